@@ -1,0 +1,156 @@
+namespace Tukoburg.Platform.Core;
+
+/// <summary>
+/// The frame loop and the state of one running game. Creating an engine makes it <see cref="Current"/> and resets the
+/// global time, input and random source. One frame, always in this order:
+/// before-frame systems (host messages, pending scene loads) → input → Start pass → due physics steps
+/// (for each: Start pass, FixedUpdate, physics and contact calls, routines waiting for the step) → Start pass → Update →
+/// timers and routines → after-update systems → LateUpdate → visibility → draw and GUI → end-of-frame routines and systems.
+/// </summary>
+public sealed class Engine
+{
+    private readonly List<EngineSystem> systems = [];
+    private float fixedAccumulator;
+
+    public Engine(int seed = 1)
+    {
+        Current = this;
+        Time.Reset();
+        Input.Input.Reset();
+        GameRandom.Seed(seed);
+        Application.Reset();
+        Scenes = new SceneManager(this);
+    }
+
+    private static Engine? current;
+
+    /// <summary>The running engine. Engine facilities (objects, timers, physics) belong to it.</summary>
+    public static Engine Current
+    {
+        get => current ?? throw new InvalidOperationException("No engine is running: create an Engine first.");
+        private set => current = value;
+    }
+
+    public static bool IsRunning => current != null;
+
+    public SceneManager Scenes { get; }
+
+    internal ObjectRegistry Objects { get; } = new();
+
+    internal FrameCallbacks Callbacks { get; } = new();
+
+    internal TimerQueue Timers { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    /// <summary>Draws the frame and then runs the GUI pass (<see cref="RunGui"/>); null when headless.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>The system of kind <typeparamref name="T"/>, created and added on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        foreach (var s in systems)
+        {
+            if (s is T found)
+            {
+                return found;
+            }
+        }
+
+        var created = new T();
+        systems.Add(created);
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in systems)
+        {
+            if (s is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        Current = this;
+        ForEachSystem(static s => s.BeforeFrame());
+        Scenes.ProcessPendingLoads();
+        Time.BeginFrame(realDeltaSeconds);
+        Input.Input.BeginFrame();
+        Callbacks.RunStarts();
+        RunFixedSteps();
+        Callbacks.RunStarts();
+        Callbacks.Update.Run(static c => c.CallUpdate());
+        Timers.Run();
+        Routines.RunFrame();
+        ForEachSystem(static s => s.AfterUpdate());
+        Callbacks.Late.Run(static c => c.CallLateUpdate());
+        ForEachSystem(static s => s.AfterLateUpdate());
+        if (Renderer != null)
+        {
+            Renderer.Draw(this);
+        }
+        else
+        {
+            RunGui();
+        }
+
+        Routines.RunEndOfFrame();
+        ForEachSystem(static s => s.EndOfFrame());
+        Time.EndFrame();
+    }
+
+    /// <summary>The immediate-mode GUI pass; the renderer calls it after the canvases are drawn.</summary>
+    public void RunGui() => Callbacks.Gui.Run(static c => c.CallOnGUI());
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Time.UnscaledDeltaTime * Time.TimeScale;
+        var step = Time.FixedDeltaTime;
+        while (fixedAccumulator >= step - 1e-7f)
+        {
+            fixedAccumulator -= step;
+            Time.InFixedStep = true;
+            try
+            {
+                Time.AdvanceFixed();
+                Callbacks.RunStarts();
+                Callbacks.Fixed.Run(static c => c.CallFixedUpdate());
+                foreach (var s in systems.ToArray())
+                {
+                    Lifecycle.GuardSystem(s, x => x.FixedStep(step));
+                }
+
+                Routines.RunFixedStep();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+
+            step = Time.FixedDeltaTime;
+        }
+    }
+
+    private void ForEachSystem(Action<EngineSystem> call)
+    {
+        foreach (var s in systems.ToArray())
+        {
+            Lifecycle.GuardSystem(s, call);
+        }
+    }
+
+    internal void NotifySceneUnloaded() => ForEachSystem(static s => s.SceneUnloaded());
+}
+
+/// <summary>Draws a frame: the scene, the canvases, then <see cref="Engine.RunGui"/>.</summary>
+public interface IFrameRenderer
+{
+    void Draw(Engine engine);
+}

@@ -1,0 +1,128 @@
+namespace Tukoburg.Platform.Core;
+
+/// <summary>
+/// Named delayed and repeating calls in scaled time, and delayed destruction. Due calls run after Update, in the order
+/// they fall due (ties in the order they were made); a repeating call that fell behind runs once per interval passed.
+/// A timer ends with its behaviour's destruction.
+/// </summary>
+internal sealed class TimerQueue
+{
+    private readonly PriorityQueue<Timer, (float Due, long Order)> queue = new();
+    private long sequence;
+
+    internal sealed class Timer
+    {
+        public Behaviour? Owner;
+        public Action? Method;
+        public string Name = "";
+        public GameObject? DestroyTarget;
+        public float Due;
+        public float Interval;
+        public bool Cancelled;
+    }
+
+    public int Count => queue.Count;
+
+    public void Schedule(Behaviour owner, Action method, float delay, float interval)
+    {
+        if (interval == 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(interval), "A repeating call needs a positive interval.");
+        }
+
+        var timer = new Timer { Owner = owner, Method = method, Name = method.Method.Name, Due = Time.Elapsed + MathF.Max(0f, delay), Interval = interval };
+        (owner.timers ??= []).Add(timer);
+        Enqueue(timer);
+    }
+
+    public void ScheduleDestroy(GameObject target, float delay) =>
+        Enqueue(new Timer { DestroyTarget = target, Name = "Destroy", Due = Time.Elapsed + delay, Interval = -1f });
+
+    /// <summary>Cancels the owner's timers with this name, or all of them when <paramref name="name"/> is null.</summary>
+    public static void Cancel(Behaviour owner, string? name)
+    {
+        if (owner.timers == null)
+        {
+            return;
+        }
+
+        foreach (var t in owner.timers)
+        {
+            if (name == null || t.Name == name)
+            {
+                t.Cancelled = true;
+            }
+        }
+
+        owner.timers.RemoveAll(t => t.Cancelled);
+    }
+
+    public static bool IsPending(Behaviour owner, string? name)
+    {
+        if (owner.timers == null)
+        {
+            return false;
+        }
+
+        foreach (var t in owner.timers)
+        {
+            if (!t.Cancelled && (name == null || t.Name == name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Run()
+    {
+        var now = Time.Elapsed + 1e-6f;
+        while (queue.TryPeek(out var next, out var key) && key.Due <= now)
+        {
+            queue.Dequeue();
+            if (!next.Cancelled)
+            {
+                Fire(next);
+            }
+        }
+    }
+
+    private void Enqueue(Timer timer) => queue.Enqueue(timer, (timer.Due, sequence++));
+
+    private void Fire(Timer t)
+    {
+        if (t.DestroyTarget != null)
+        {
+            Scene.Destroy(t.DestroyTarget);
+            return;
+        }
+
+        var owner = t.Owner!;
+        if (owner.destroyed)
+        {
+            t.Cancelled = true;
+            return;
+        }
+
+        if (t.Interval > 0f)
+        {
+            t.Due += t.Interval;
+            Enqueue(t);
+        }
+        else
+        {
+            t.Cancelled = true;
+            owner.timers!.Remove(t);
+        }
+
+        try
+        {
+            t.Method!();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, owner);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Tukoburg.Platform.Input;
+
+/// <summary>
+/// What the player pressed, read by game code. Global by design; a new engine resets it.
+/// Axes: "Horizontal" and "Vertical" (WASD, arrows, left stick; smoothed like a keyboard axis), "Mouse X" and
+/// "Mouse Y" (pointer pixels × 0.1, plus the right stick), "Mouse ScrollWheel".
+/// </summary>
+public static class Input
+{
+    private const float AxisSensitivity = 3f;
+    private const float AxisGravity = 3f;
+    private const float MousePixelScale = 0.1f;
+    private const float RightStickLookScale = 1.2f;
+
+    private static readonly InputFrame Previous = new();
+    private static InputFrame current = new();
+    private static readonly Dictionary<string, float> Smoothed = [];
+    private static readonly Dictionary<string, float> Overrides = [];
+    private static readonly List<Touch> ActiveTouches = [];
+
+    /// <summary>The backend that fills each frame; null reads nothing (no keys, no pointer).</summary>
+    public static IInputDevice? Device { get; set; }
+
+    public static InputFrame Current => current;
+
+    public static Vector2 MousePosition => current.MousePosition;
+
+    public static Vector2 MouseDelta => current.MouseDelta;
+
+    public static float MouseScrollDelta => current.ScrollWheel;
+
+    public static Vector3 Acceleration => current.Acceleration;
+
+    public static int TouchCount => ActiveTouches.Count;
+
+    public static Touch GetTouch(int index) => ActiveTouches[index];
+
+    public static IReadOnlyList<Touch> Touches => ActiveTouches;
+
+    public static IReadOnlyList<char> TypedCharacters => current.TypedCharacters;
+
+    public static bool GamepadConnected => current.GamepadConnected;
+
+    public static int ScreenWidth => current.ScreenWidth;
+
+    public static int ScreenHeight => current.ScreenHeight;
+
+    public static bool GetKey(Key key) => current.KeysHeld.Contains(key);
+
+    public static bool GetKeyDown(Key key) => current.KeysHeld.Contains(key) && !Previous.KeysHeld.Contains(key);
+
+    public static bool GetKeyUp(Key key) => !current.KeysHeld.Contains(key) && Previous.KeysHeld.Contains(key);
+
+    /// <summary>Mouse buttons: 0 left, 1 right, 2 middle.</summary>
+    public static bool GetMouseButton(int button) => current.MouseButtons[button];
+
+    public static bool GetMouseButtonDown(int button) => current.MouseButtons[button] && !Previous.MouseButtons[button];
+
+    public static bool GetMouseButtonUp(int button) => !current.MouseButtons[button] && Previous.MouseButtons[button];
+
+    public static bool GetButton(GamepadButton button) => current.GamepadButtons.Contains(button);
+
+    public static bool GetButtonDown(GamepadButton button) => current.GamepadButtons.Contains(button) && !Previous.GamepadButtons.Contains(button);
+
+    public static bool GetButtonUp(GamepadButton button) => !current.GamepadButtons.Contains(button) && Previous.GamepadButtons.Contains(button);
+
+    public static float LeftTrigger => current.LeftTrigger;
+
+    public static float RightTrigger => current.RightTrigger;
+
+    public static Vector2 RightStick => current.RightStick;
+
+    /// <summary>A named axis, smoothed for keys.</summary>
+    public static float GetAxis(string name) => Overrides.TryGetValue(name, out var v) ? v : Smoothed.GetValueOrDefault(name, RawAxis(name));
+
+    /// <summary>A named axis without smoothing.</summary>
+    public static float GetAxisRaw(string name) => Overrides.TryGetValue(name, out var v) ? v : RawAxis(name);
+
+    /// <summary>Holds a named axis at a value until cleared with null (virtual sticks, scripts).</summary>
+    public static void SetAxisOverride(string name, float? value)
+    {
+        if (value is { } v)
+        {
+            Overrides[name] = v;
+        }
+        else
+        {
+            Overrides.Remove(name);
+        }
+    }
+
+    private static float RawAxis(string name) => name switch
+    {
+        "Horizontal" => Math.Clamp(KeyAxis(Key.D, Key.Right, Key.A, Key.Left) + DeadZone(current.LeftStick.X), -1f, 1f),
+        "Vertical" => Math.Clamp(KeyAxis(Key.W, Key.Up, Key.S, Key.Down) + DeadZone(current.LeftStick.Y), -1f, 1f),
+        "Mouse X" => (current.MouseDelta.X * MousePixelScale) + (DeadZone(current.RightStick.X) * RightStickLookScale),
+        "Mouse Y" => (current.MouseDelta.Y * MousePixelScale) + (DeadZone(current.RightStick.Y) * RightStickLookScale),
+        "Mouse ScrollWheel" => current.ScrollWheel,
+        _ => 0f,
+    };
+
+    private static float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)
+    {
+        var value = 0f;
+        if (GetKey(positive) || GetKey(positiveAlt))
+        {
+            value += 1f;
+        }
+
+        if (GetKey(negative) || GetKey(negativeAlt))
+        {
+            value -= 1f;
+        }
+
+        return value;
+    }
+
+    private static float DeadZone(float v) => MathF.Abs(v) < 0.15f ? 0f : v;
+
+    internal static void Reset()
+    {
+        Previous.CopyFrom(new InputFrame());
+        current = new InputFrame();
+        Smoothed.Clear();
+        Overrides.Clear();
+        ActiveTouches.Clear();
+        Device = null;
+    }
+
+    internal static void BeginFrame()
+    {
+        Previous.CopyFrom(current);
+        current.MouseDelta = Vector2.Zero;
+        current.ScrollWheel = 0f;
+        current.TypedCharacters.Clear();
+        Device?.Poll(current);
+        ActiveTouches.Clear();
+        ActiveTouches.AddRange(current.Touches);
+        SmoothAxis("Horizontal");
+        SmoothAxis("Vertical");
+    }
+
+    private static void SmoothAxis(string name)
+    {
+        var target = RawAxis(name);
+        var value = Smoothed.GetValueOrDefault(name);
+        var dt = Core.Time.UnscaledDeltaTime;
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(value) && value != 0f)
+        {
+            value = 0f;
+        }
+
+        value = target == 0f
+            ? Core.Mathf.MoveTowards(value, 0f, AxisGravity * dt)
+            : Core.Mathf.MoveTowards(value, target, AxisSensitivity * dt);
+        Smoothed[name] = value;
+    }
+}
