@@ -25,7 +25,7 @@ public sealed class TestWorld : IDisposable
         }
     }
 
-    public Engine Engine { get; }
+    public Platform.Core.Engine Engine { get; }
 
     public string DataFolder { get; }
 

@@ -1,7 +1,7 @@
 using Tukoburg.Platform.Core;
 using Tukoburg.Tests.Support;
 
-namespace Tukoburg.Tests.Engine;
+namespace Tukoburg.Tests.Core;
 
 [Collection(EngineCollection.Name)]
 public sealed class SmokeTests
