@@ -19,6 +19,7 @@ public sealed class Engine
         Input.Input.Reset();
         GameRandom.Seed(seed);
         Application.Reset();
+        Rendering.ScreenCapture.Reset();
         Scenes = new SceneManager(this);
     }
 
