@@ -1,0 +1,235 @@
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Input;
+
+namespace Tukoburg.Platform.UI;
+
+/// <summary>
+/// A one-line text entry. A press on it gives it the focus; while focused it takes the typed characters (up to
+/// <see cref="CharacterLimit"/>), Backspace and Delete remove characters around the caret, Left, Right, Home and End
+/// move the caret, Enter or Escape or a press elsewhere end the edit (<see cref="OnEndEdit"/>).
+/// <see cref="OnValueChanged"/> runs after every change of the text.
+/// </summary>
+public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHandler
+{
+    /// <summary>Seconds of one caret blink (on, then off).</summary>
+    public const float CaretBlinkSeconds = 1.06f;
+
+    private string text = "";
+    private float focusTime;
+
+    /// <summary>The label that shows the text and the caret.</summary>
+    public Text? TextComponent;
+
+    /// <summary>Shown instead of the text while it is empty.</summary>
+    public Graphic? Placeholder;
+
+    private int characterLimit;
+
+    /// <summary>The most characters the text may hold; 0 for no limit. Lowering it cuts the text.</summary>
+    public int CharacterLimit
+    {
+        get => characterLimit;
+        set
+        {
+            characterLimit = Math.Max(0, value);
+            Text = text;
+        }
+    }
+
+    public UiEvent<string> OnValueChanged { get; } = new();
+
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    public bool IsFocused { get; private set; }
+
+    /// <summary>Where typing inserts, as an index into <see cref="Text"/>.</summary>
+    public int CaretPosition { get; private set; }
+
+    public string Text
+    {
+        get => text;
+        set => SetText(value, notify: true);
+    }
+
+    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
+
+    /// <summary>Gives the field the focus, as a press on it does.</summary>
+    public void ActivateInputField() => Engine.Current.GetSystem<EventSystem>().SetSelected(GameObject);
+
+    /// <summary>Ends the edit, as a press elsewhere does.</summary>
+    public void DeactivateInputField()
+    {
+        var events = Engine.Current.GetSystem<EventSystem>();
+        if (events.Selected == GameObject)
+        {
+            events.SetSelected(null);
+        }
+    }
+
+    void ISelectHandler.OnSelect()
+    {
+        if (!IsInteractable)
+        {
+            return;
+        }
+
+        IsFocused = true;
+        CaretPosition = text.Length;
+        focusTime = Time.UnscaledElapsed;
+        Refresh();
+    }
+
+    void ISelectHandler.OnDeselect()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = false;
+        Refresh();
+        OnEndEdit.Invoke(text);
+    }
+
+    void IUpdateSelectedHandler.OnUpdateSelected()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        if (!IsInteractable || Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.Escape))
+        {
+            DeactivateInputField();
+            return;
+        }
+
+        foreach (var c in Input.Input.TypedCharacters)
+        {
+            if (c is '\r' or '\n')
+            {
+                DeactivateInputField();
+                return;
+            }
+
+            if (c == '\b')
+            {
+                DeleteBeforeCaret();
+            }
+            else if (!char.IsControl(c))
+            {
+                Insert(c);
+            }
+        }
+
+        EditKeys();
+        Refresh();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (IsFocused)
+        {
+            DeactivateInputField();
+        }
+    }
+
+    private void EditKeys()
+    {
+        if (Input.Input.GetKeyDown(Key.Backspace))
+        {
+            DeleteBeforeCaret();
+        }
+
+        if (Input.Input.GetKeyDown(Key.Delete) && CaretPosition < text.Length)
+        {
+            SetText(text.Remove(CaretPosition, 1), notify: true);
+        }
+
+        if (Input.Input.GetKeyDown(Key.Left))
+        {
+            MoveCaret(CaretPosition - 1);
+        }
+
+        if (Input.Input.GetKeyDown(Key.Right))
+        {
+            MoveCaret(CaretPosition + 1);
+        }
+
+        if (Input.Input.GetKeyDown(Key.Home))
+        {
+            MoveCaret(0);
+        }
+
+        if (Input.Input.GetKeyDown(Key.End))
+        {
+            MoveCaret(text.Length);
+        }
+    }
+
+    private void Insert(char c)
+    {
+        if (characterLimit > 0 && text.Length >= characterLimit)
+        {
+            return;
+        }
+
+        var at = CaretPosition;
+        SetText(text.Insert(at, c.ToString()), notify: true);
+        MoveCaret(at + 1);
+    }
+
+    private void DeleteBeforeCaret()
+    {
+        if (CaretPosition == 0)
+        {
+            return;
+        }
+
+        var at = CaretPosition - 1;
+        SetText(text.Remove(at, 1), notify: true);
+        MoveCaret(at);
+    }
+
+    private void MoveCaret(int position)
+    {
+        CaretPosition = Math.Clamp(position, 0, text.Length);
+        focusTime = Time.UnscaledElapsed;
+    }
+
+    private void SetText(string? value, bool notify)
+    {
+        var next = value ?? "";
+        if (characterLimit > 0 && next.Length > characterLimit)
+        {
+            next = next[..characterLimit];
+        }
+
+        var changed = next != text;
+        text = next;
+        CaretPosition = Math.Min(CaretPosition, text.Length);
+        Refresh();
+        if (changed && notify)
+        {
+            OnValueChanged.Invoke(text);
+        }
+    }
+
+    private void Refresh()
+    {
+        if (TextComponent != null)
+        {
+            TextComponent.Value = text;
+            var blinkOn = (Time.UnscaledElapsed - focusTime) % CaretBlinkSeconds < CaretBlinkSeconds * 0.5f;
+            TextComponent.CaretIndex = IsFocused && blinkOn ? CaretPosition : -1;
+        }
+
+        if (Placeholder != null)
+        {
+            Placeholder.Enabled = text.Length == 0 && !IsFocused;
+        }
+    }
+}
