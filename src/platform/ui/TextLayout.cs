@@ -90,10 +90,10 @@ public static class TextLayout
                     break;
                 }
 
-                var breakAt = LastBreak(line.ToString());
-                if (breakAt <= 0)
+                var breakAt = IsWide(rune) || EndsWithBreak(line) ? line.Length : LastBreak(line.ToString());
+                if (breakAt <= 0 || breakAt == line.Length)
                 {
-                    lines.Add(line.ToString());
+                    lines.Add(line.ToString().TrimEnd());
                     line.Clear();
                 }
                 else
@@ -118,6 +118,12 @@ public static class TextLayout
         }
 
         lines.Add(line.ToString().TrimEnd());
+    }
+
+    private static bool EndsWithBreak(StringBuilder line)
+    {
+        var last = line[^1];
+        return last == ' ' || (!char.IsSurrogate(last) && IsWide(new Rune(last)));
     }
 
     /// <summary>The last index where <paramref name="line"/> may be split: after a space, before or after a wide character.</summary>
