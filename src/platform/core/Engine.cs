@@ -87,11 +87,11 @@ public sealed class Engine
         Callbacks.RunStarts();
         RunFixedSteps();
         Callbacks.RunStarts();
-        Callbacks.Update.Run(static c => c.CallUpdate());
+        Callbacks.Update.Run(default(UpdateCall));
         Timers.Run();
         Routines.RunFrame();
         ForEachSystem(static s => s.AfterUpdate());
-        Callbacks.Late.Run(static c => c.CallLateUpdate());
+        Callbacks.Late.Run(default(LateUpdateCall));
         ForEachSystem(static s => s.AfterLateUpdate());
         if (Renderer != null)
         {
@@ -108,7 +108,7 @@ public sealed class Engine
     }
 
     /// <summary>The immediate-mode GUI pass; the renderer calls it after the canvases are drawn.</summary>
-    public void RunGui() => Callbacks.Gui.Run(static c => c.CallOnGUI());
+    public void RunGui() => Callbacks.Gui.Run(default(GuiCall));
 
     private void RunFixedSteps()
     {
@@ -122,7 +122,7 @@ public sealed class Engine
             {
                 Time.AdvanceFixed();
                 Callbacks.RunStarts();
-                Callbacks.Fixed.Run(static c => c.CallFixedUpdate());
+                Callbacks.Fixed.Run(default(FixedUpdateCall));
                 foreach (var s in systems.ToArray())
                 {
                     Lifecycle.GuardSystem(s, x => x.FixedStep(step));
