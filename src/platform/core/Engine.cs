@@ -20,6 +20,7 @@ public sealed class Engine
         GameRandom.Seed(seed);
         Application.Reset();
         Rendering.ScreenCapture.Reset();
+        Host.HostMessageChannel.Reset();
         Scenes = new SceneManager(this);
     }
 
