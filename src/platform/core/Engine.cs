@@ -15,6 +15,7 @@ public sealed class Engine
     public Engine(int seed = 1)
     {
         Current = this;
+        Objects = new ObjectRegistry(this);
         Time.Reset();
         Input.Input.Reset();
         GameRandom.Seed(seed);
@@ -37,7 +38,7 @@ public sealed class Engine
 
     public SceneManager Scenes { get; }
 
-    internal ObjectRegistry Objects { get; } = new();
+    internal ObjectRegistry Objects { get; }
 
     internal FrameCallbacks Callbacks { get; } = new();
 
