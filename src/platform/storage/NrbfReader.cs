@@ -35,14 +35,7 @@ public static class NrbfReader
 
         var buffer = new byte[(int)file.Length];
         var read = file.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        try
-        {
-            return Read(buffer.AsSpan(0, read), className);
-        }
-        catch (SaveFileFormatException e)
-        {
-            throw new SaveFileFormatException($"{path}: {e.Message}", e);
-        }
+        return Read(buffer.AsSpan(0, read), className);
     }
 
     /// <exception cref="SaveFileFormatException">The bytes do not hold an object of class <paramref name="className"/>.</exception>
