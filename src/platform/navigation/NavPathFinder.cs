@@ -97,11 +97,14 @@ internal sealed class NavPathFinder
                 break;
             }
 
-            var distance = NavGeometry.DistanceXZ(mesh.ClosestPoint(p, target), target);
-            if (distance < nearestDistance)
+            if (mesh.Bounds(p).DistanceXZ(target.X, target.Z) < nearestDistance)
             {
-                nearestDistance = distance;
-                nearest = p;
+                var distance = NavGeometry.DistanceXZ(mesh.ClosestPoint(p, target), target);
+                if (distance < nearestDistance)
+                {
+                    nearestDistance = distance;
+                    nearest = p;
+                }
             }
 
             var stepCost = mesh.GetAreaCost(mesh.GetArea(p));

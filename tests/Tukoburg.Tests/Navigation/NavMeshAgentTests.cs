@@ -231,4 +231,53 @@ public sealed class NavMeshAgentTests
 
         Assert.Equal(Run(), Run());
     }
+
+    [Fact]
+    public void PathRequests_OverTheFrameBudget_WaitTheirTurnInOrder()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(AroundBlock());
+        world.Engine.GetSystem<NavigationSystem>().PathRequestsPerFrame = 1;
+        var agents = new[] { SpawnAgent(new Vector3(-12, 0, -12)), SpawnAgent(new Vector3(-10, 0, -12)), SpawnAgent(new Vector3(-8, 0, -12)) };
+        foreach (var agent in agents)
+        {
+            agent.SetDestination(new Vector3(10, 0, 10));
+        }
+
+        for (var frame = 0; frame < agents.Length; frame++)
+        {
+            world.Frames(1);
+            Assert.Equal(agents.Select((_, i) => i > frame), agents.Select(a => a.pathPending));
+        }
+
+        Assert.All(agents, a => Assert.True(a.hasPath));
+    }
+
+    [Fact]
+    public void TimeScaleZero_AgentsHold()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(AroundBlock());
+        var agent = SpawnAgent(new Vector3(-12, 0, -10));
+        agent.SetDestination(new Vector3(12, 0, -10));
+        world.Seconds(0.5f);
+
+        Time.TimeScale = 0f;
+        var held = agent.Transform.Position;
+        world.Seconds(1f);
+
+        Assert.Equal(held, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void SceneUnload_DropsTheMesh()
+    {
+        using var world = new TestWorld();
+        world.Engine.Scenes.Register(0, "Empty", () => { });
+        NavMesh.Load(AroundBlock());
+
+        world.Engine.Scenes.LoadImmediately(0);
+
+        Assert.Null(NavMesh.Active);
+    }
 }
