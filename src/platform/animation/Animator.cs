@@ -10,7 +10,6 @@ namespace Tukoburg.Platform.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private AnimatorController? controller;
     [NonSerialized] private AnimatorController? boundController;
     [NonSerialized] private AnimatorParameters? parameters;
     [NonSerialized] private AnimatorLayerPlayback[]? layers;
@@ -20,11 +19,7 @@ public sealed class Animator : Component
     [NonSerialized] private (AnimationClip, float, float)[] playing = new (AnimationClip, float, float)[2];
 
     /// <summary>The state machine played; null plays nothing. Assigning another controller restarts every layer with default parameter values.</summary>
-    public AnimatorController? Controller
-    {
-        get => controller;
-        set => controller = value;
-    }
+    public AnimatorController? Controller { get; set; }
 
     /// <summary>Playback speed factor of every layer (1 normal, 0 frozen).</summary>
     public float Speed { get; set; } = 1f;
@@ -63,7 +58,7 @@ public sealed class Animator : Component
 
     public int GetInteger(string name) => (int)Get(name, AnimatorControllerParameterType.Int);
 
-    public bool HasParameter(string name) => controller?.Parameters.Any(p => p.Name == name) ?? false;
+    public bool HasParameter(string name) => Controller?.Parameters.Any(p => p.Name == name) ?? false;
 
     /// <summary>Jumps to <paramref name="stateName"/> at <paramref name="normalizedTime"/>; layer −1 takes the first layer that has the state.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
@@ -112,7 +107,7 @@ public sealed class Animator : Component
     /// <summary>Advances every layer by <paramref name="deltaSeconds"/> × <see cref="Speed"/>, fires events, then poses.</summary>
     internal void Step(float deltaSeconds)
     {
-        if (controller == null || !Runtime())
+        if (Controller == null || !Runtime())
         {
             return;
         }
@@ -133,7 +128,7 @@ public sealed class Animator : Component
     /// <summary>Calls OnAnimatorIK(layer) on the object's enabled components for each layer with an IK pass.</summary>
     internal void RunIkPasses()
     {
-        if (controller == null || !Runtime())
+        if (Controller == null || !Runtime())
         {
             return;
         }
@@ -238,7 +233,7 @@ public sealed class Animator : Component
     /// <summary>Makes sure the playback matches the controller; false (with one warning) without a controller.</summary>
     private bool Runtime()
     {
-        if (controller == null)
+        if (Controller == null)
         {
             if (!warnedNoController)
             {
@@ -249,12 +244,12 @@ public sealed class Animator : Component
             return false;
         }
 
-        if (boundController != controller)
+        if (boundController != Controller)
         {
-            boundController = controller;
-            parameters = new AnimatorParameters(controller, Name);
-            _ = controller.BaseLayer;
-            layers = [.. controller.Layers.Select(l => new AnimatorLayerPlayback(l))];
+            boundController = Controller;
+            parameters = new AnimatorParameters(Controller, Name);
+            _ = Controller.BaseLayer;
+            layers = [.. Controller.Layers.Select(l => new AnimatorLayerPlayback(l))];
             playing = new (AnimationClip, float, float)[2];
             pose?.Clear();
         }

@@ -39,16 +39,16 @@ public sealed class ClipCurve
             case ClipProperty.Float:
                 return new Vector4(Components[0].Evaluate(t), 0f, 0f, 0f);
             case ClipProperty.LocalEulerAngles:
-            {
-                var q = QuaternionMath.Euler(Components[0].Evaluate(t), Components[1].Evaluate(t), Components[2].Evaluate(t));
-                return new Vector4(q.X, q.Y, q.Z, q.W);
-            }
+                {
+                    var q = QuaternionMath.Euler(Components[0].Evaluate(t), Components[1].Evaluate(t), Components[2].Evaluate(t));
+                    return new Vector4(q.X, q.Y, q.Z, q.W);
+                }
 
             case ClipProperty.LocalRotation:
-            {
-                var q = Quaternion.Normalize(new Quaternion(Components[0].Evaluate(t), Components[1].Evaluate(t), Components[2].Evaluate(t), Components[3].Evaluate(t)));
-                return new Vector4(q.X, q.Y, q.Z, q.W);
-            }
+                {
+                    var q = Quaternion.Normalize(new Quaternion(Components[0].Evaluate(t), Components[1].Evaluate(t), Components[2].Evaluate(t), Components[3].Evaluate(t)));
+                    return new Vector4(q.X, q.Y, q.Z, q.W);
+                }
 
             default:
                 return new Vector4(Components[0].Evaluate(t), Components[1].Evaluate(t), Components[2].Evaluate(t), 0f);

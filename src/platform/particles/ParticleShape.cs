@@ -20,26 +20,26 @@ public readonly record struct ParticleShape(ParticleShapeKind Kind, float Angle 
         switch (Kind)
         {
             case ParticleShapeKind.Sphere:
-            {
-                var direction = GameRandom.OnUnitSphere;
-                return (direction * (Radius * MathF.Cbrt(GameRandom.Value)), direction);
-            }
+                {
+                    var direction = GameRandom.OnUnitSphere;
+                    return (direction * (Radius * MathF.Cbrt(GameRandom.Value)), direction);
+                }
 
             case ParticleShapeKind.Box:
-            {
-                var p = new Vector3(GameRandom.Value - 0.5f, GameRandom.Value - 0.5f, GameRandom.Value - 0.5f) * BoxSize;
-                return (p, Vector3.UnitZ);
-            }
+                {
+                    var p = new Vector3(GameRandom.Value - 0.5f, GameRandom.Value - 0.5f, GameRandom.Value - 0.5f) * BoxSize;
+                    return (p, Vector3.UnitZ);
+                }
 
             case ParticleShapeKind.Edge:
                 return (new Vector3(GameRandom.Range(-Radius, Radius), 0f, 0f), Vector3.UnitZ);
             default:
-            {
-                var disc = GameRandom.InsideUnitCircle;
-                var spread = MathF.Tan(Math.Clamp(Angle, 0f, 89f) * Mathf.Deg2Rad);
-                var direction = Vector3.Normalize(new Vector3(disc.X * spread, disc.Y * spread, 1f));
-                return (new Vector3(disc.X * Radius, disc.Y * Radius, 0f), direction);
-            }
+                {
+                    var disc = GameRandom.InsideUnitCircle;
+                    var spread = MathF.Tan(Math.Clamp(Angle, 0f, 89f) * Mathf.Deg2Rad);
+                    var direction = Vector3.Normalize(new Vector3(disc.X * spread, disc.Y * spread, 1f));
+                    return (new Vector3(disc.X * Radius, disc.Y * Radius, 0f), direction);
+                }
         }
     }
 }
