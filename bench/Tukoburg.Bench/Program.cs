@@ -7,6 +7,7 @@ public static class Program
     {
         ["core"] = CoreBench.Run,
         ["nav"] = NavBench.Run,
+        ["animation"] = AnimationBench.Run,
     };
 
     public static int Main(string[] args)
