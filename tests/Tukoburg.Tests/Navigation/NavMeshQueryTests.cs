@@ -1,0 +1,165 @@
+using System.Numerics;
+using Tukoburg.Platform.Navigation;
+using Tukoburg.Tests.Support;
+using static Tukoburg.Tests.Navigation.NavTestMeshes;
+
+namespace Tukoburg.Tests.Navigation;
+
+[Collection(EngineCollection.Name)]
+public sealed class NavMeshQueryTests
+{
+    [Fact]
+    public void CalculatePath_AroundBlock_BendsAtTheBlockCorners()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(AroundBlock());
+        var path = new NavMeshPath();
+
+        Assert.True(NavMesh.CalculatePath(new Vector3(-10, 0, 0), new Vector3(10, 0, 0), NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        Assert.Equal(4, path.corners.Count);
+        Assert.Equal(new Vector3(-10, 0, 0), path.corners[0]);
+        Assert.Equal(new Vector3(10, 0, 0), path.corners[3]);
+        var side = MathF.Sign(path.corners[1].Z);
+        Assert.Equal(new Vector3(-BlockHalf, 0, side * BlockHalf), path.corners[1]);
+        Assert.Equal(new Vector3(BlockHalf, 0, side * BlockHalf), path.corners[2]);
+        var expected = (2 * MathF.Sqrt(50)) + 10;
+        Assert.Equal(expected, path.Length, 3);
+    }
+
+    [Theory]
+    [InlineData(1 << Sidewalk | 1 << Crossing, true)]
+    [InlineData(NavMesh.AllAreas, false)]
+    [InlineData(1 << Sidewalk | 1 << Road | 1 << Crossing, false)]
+    public void CalculatePath_AcrossStreet_UsesTheCrossingOnlyWhenRoadsAreForbidden(int mask, bool viaCrossing)
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(Street());
+        var path = new NavMeshPath();
+
+        Assert.True(NavMesh.CalculatePath(new Vector3(5, 0, -8), new Vector3(5, 0, 8), mask, path));
+
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        if (viaCrossing)
+        {
+            // Along the sidewalk to the crossing's near corner, over it, and back: every leg avoids the road.
+            Assert.Equal([new(5, 0, -8), new(30, 0, -6), new(30, 0, 6), new(5, 0, 8)], path.corners);
+        }
+        else
+        {
+            Assert.Equal([new(5, 0, -8), new(5, 0, 8)], path.corners);
+        }
+    }
+
+    [Fact]
+    public void CalculatePath_ExpensiveRoad_PrefersTheCrossing()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(Street());
+        NavMesh.SetAreaCost(Road, 20f);
+        var path = new NavMeshPath();
+
+        NavMesh.CalculatePath(new Vector3(5, 0, -8), new Vector3(5, 0, 8), NavMesh.AllAreas, path);
+
+        Assert.Contains(path.corners, c => c.X >= 30f);
+    }
+
+    [Fact]
+    public void CalculatePath_TargetOnUnreachableIsland_EndsPartiallyAtTheNearestReachablePoint()
+    {
+        using var world = new TestWorld();
+        var b = new NavMeshBuilder();
+        b.AddRectangle(Sidewalk, 0, 0, 10, 10, 0);
+        b.AddRectangle(Sidewalk, 20, 0, 30, 10, 0);
+        NavMesh.Load(b.Build());
+        var path = new NavMeshPath();
+
+        Assert.True(NavMesh.CalculatePath(new Vector3(2, 0, 5), new Vector3(25, 0, 5), NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        Assert.Equal(new Vector3(10, 0, 5), path.corners[^1]);
+    }
+
+    [Fact]
+    public void CalculatePath_StartFarFromMesh_IsInvalid()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(AroundBlock());
+        var path = new NavMeshPath();
+
+        Assert.False(NavMesh.CalculatePath(new Vector3(100, 0, 100), new Vector3(10, 0, 0), NavMesh.AllAreas, path));
+        Assert.Equal(NavMeshPathStatus.PathInvalid, path.status);
+        Assert.Empty(path.corners);
+    }
+
+    [Theory]
+    [InlineData(0, 3, -20, 10, true, 0, 0, -15)]
+    [InlineData(0, 0, 1, 10, true, 0, 0, 5)]
+    [InlineData(-10, 0.5f, 10, 1, true, -10, 0, 10)]
+    [InlineData(0, 0, -20, 4, false, 0, 0, 0)]
+    public void SamplePosition_SnapsToTheNearestPolygonWithinReach(float x, float y, float z, float maxDistance, bool found, float ex, float ey, float ez)
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(AroundBlock());
+
+        Assert.Equal(found, NavMesh.SamplePosition(new Vector3(x, y, z), maxDistance, NavMesh.AllAreas, out var hit));
+
+        Assert.Equal(found, hit.hit);
+        if (found)
+        {
+            Assert.Equal(new Vector3(ex, ey, ez), hit.position);
+            Assert.Equal(Vector3.Distance(new Vector3(x, y, z), hit.position), hit.distance, 4);
+            Assert.Equal(1 << Sidewalk, hit.mask);
+        }
+    }
+
+    [Fact]
+    public void SamplePosition_ForbiddenArea_FindsTheNearestAllowedOne()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(Street());
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(10, 0, -1), 20, Mask(Sidewalk), out var hit));
+
+        Assert.Equal(new Vector3(10, 0, -6), hit.position);
+    }
+
+    [Fact]
+    public void Raycast_AlongTheMesh_StopsAtTheBlockWall()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(AroundBlock());
+
+        Assert.False(NavMesh.Raycast(new Vector3(-10, 0, -10), new Vector3(10, 0, -10), NavMesh.AllAreas, out var clear));
+        Assert.Equal(new Vector3(10, 0, -10), clear.position);
+
+        Assert.True(NavMesh.Raycast(new Vector3(-10, 0, 1), new Vector3(10, 0, 1), NavMesh.AllAreas, out var blocked));
+        Assert.Equal(-BlockHalf, blocked.position.X, 4);
+        Assert.Equal(1f, blocked.position.Z, 4);
+        Assert.Equal(5f, blocked.distance, 4);
+        Assert.Equal(-1f, blocked.normal.X, 4);
+    }
+
+    [Fact]
+    public void Raycast_ForbiddenArea_StopsAtItsEdge()
+    {
+        using var world = new TestWorld();
+        NavMesh.Load(Street());
+
+        Assert.True(NavMesh.Raycast(new Vector3(5, 0, -8), new Vector3(5, 0, 8), Mask(Sidewalk), out var hit));
+
+        Assert.Equal(-6f, hit.position.Z, 4);
+        Assert.Equal(-1f, hit.normal.Z, 4);
+    }
+
+    [Fact]
+    public void NoMeshLoaded_QueriesFailWithoutThrowing()
+    {
+        using var world = new TestWorld();
+
+        Assert.False(NavMesh.SamplePosition(Vector3.Zero, 10, NavMesh.AllAreas, out _));
+        Assert.False(NavMesh.CalculatePath(Vector3.Zero, Vector3.One, NavMesh.AllAreas, new NavMeshPath()));
+        Assert.True(NavMesh.Raycast(Vector3.Zero, Vector3.One, NavMesh.AllAreas, out _));
+    }
+}
