@@ -1,5 +1,5 @@
-using Tukoburg.Desktop.UI;
 using Raylib_cs;
+using Tukoburg.Desktop.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using static Raylib_cs.Raylib;
