@@ -8,6 +8,7 @@ public static class Program
         ["core"] = CoreBench.Run,
         ["nav"] = NavBench.Run,
         ["animation"] = AnimationBench.Run,
+        ["ui"] = UiBench.Run,
     };
 
     public static int Main(string[] args)
