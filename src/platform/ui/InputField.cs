@@ -36,10 +36,16 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         }
     }
 
-    public UiEvent<string> OnValueChanged { get; } = new();
+    [NonSerialized] private UiEvent<string>? onValueChanged;
+    [NonSerialized] private UiEvent<string>? onEndEdit;
 
-    public UiEvent<string> OnEndEdit { get; } = new();
+    /// <summary>Called with the text after each change. Listeners are not carried into template copies.</summary>
+    public UiEvent<string> OnValueChanged => onValueChanged ??= new();
 
+    /// <summary>Called with the text when an edit ends. Listeners are not carried into template copies.</summary>
+    public UiEvent<string> OnEndEdit => onEndEdit ??= new();
+
+    [field: NonSerialized]
     public bool IsFocused { get; private set; }
 
     /// <summary>Where typing inserts, as an index into <see cref="Text"/>.</summary>

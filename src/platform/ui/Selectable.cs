@@ -34,8 +34,10 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         }
     }
 
+    [field: NonSerialized]
     public bool IsHovered { get; private set; }
 
+    [field: NonSerialized]
     public bool IsPressed { get; private set; }
 
     public bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(GameObject);

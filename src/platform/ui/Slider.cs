@@ -22,7 +22,10 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Placed at the value (the knob); pointer positions are measured in its parent's rectangle.</summary>
     public RectTransform? HandleRect;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    [NonSerialized] private UiEvent<float>? onValueChanged;
+
+    /// <summary>Called with the new value when it changes. Listeners are not carried into template copies.</summary>
+    public UiEvent<float> OnValueChanged => onValueChanged ??= new();
 
     public float MinValue
     {

@@ -9,8 +9,8 @@ namespace Tukoburg.Platform.UI;
 public sealed class Text : Graphic
 {
     private string value = "";
-    private List<PlacedLine>? layout;
-    private (string Text, float Size, Vector2 Box, TextAnchor Anchor, bool Wrap) layoutKey;
+    [NonSerialized] private List<PlacedLine>? layout;
+    [NonSerialized] private (string Text, float Size, Vector2 Box, TextAnchor Anchor, bool Wrap) layoutKey;
 
     /// <summary>The text shown; null is shown as empty.</summary>
     public string Value

@@ -12,7 +12,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>The graphic shown while the toggle is on.</summary>
     public Graphic? Checkmark;
 
-    public UiEvent<bool> OnValueChanged { get; } = new();
+    [NonSerialized] private UiEvent<bool>? onValueChanged;
+
+    /// <summary>Called with the new state when it changes. Listeners are not carried into template copies.</summary>
+    public UiEvent<bool> OnValueChanged => onValueChanged ??= new();
 
     public bool IsOn
     {

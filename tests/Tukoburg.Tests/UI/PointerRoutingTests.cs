@@ -257,4 +257,25 @@ public sealed class PointerRoutingTests
         Assert.True(over);
         Assert.False(events.IsPointerOverUi());
     }
+
+    [Fact]
+    public void Button_CopiedFromTemplate_HasItsOwnListenersAndTint()
+    {
+        using var ui = new UiTestScene();
+        var clicks = new List<string>();
+        var template = GameObject.CreateTemplate("ShopButton");
+        template.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new Vector2(0f, 0f), new Vector2(200f, 100f));
+        template.AddComponent<Image>();
+        template.AddComponent<Button>().OnClick.AddListener(() => clicks.Add("template"));
+
+        var copy = Scene.Instantiate(template, ui.Root.Transform);
+        var button = copy.GetComponent<Button>()!;
+        button.OnClick.AddListener(() => clicks.Add("copy"));
+        ui.MoveTo(50f, 50f);
+        ui.Down();
+
+        Assert.Equal(button.Colors.Pressed, copy.GetComponent<Image>()!.DrawColor);
+        ui.Up();
+        Assert.Equal(["copy"], clicks);
+    }
 }
