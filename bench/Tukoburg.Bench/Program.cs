@@ -6,6 +6,8 @@ public static class Program
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.OrdinalIgnoreCase)
     {
         ["core"] = CoreBench.Run,
+        ["audio"] = AudioBench.Run,
+        ["sounds"] = SoundsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -39,7 +39,8 @@ public sealed class Signal
 
     public static Signal Silence(float seconds, int sampleRate = DefaultRate) => new(FramesOf(seconds, sampleRate), sampleRate);
 
-    internal static int FramesOf(float seconds, int sampleRate) => Math.Max(0, (int)MathF.Round(seconds * sampleRate));
+    /// <summary>Sample frames in <paramref name="seconds"/> at <paramref name="sampleRate"/>, rounded.</summary>
+    public static int FramesOf(float seconds, int sampleRate) => Math.Max(0, (int)MathF.Round(seconds * sampleRate));
 
     public Signal Copy() => new((float[])Samples.Clone(), SampleRate);
 
@@ -110,6 +111,18 @@ public sealed class Signal
         Array.Resize(ref samples, FramesOf(seconds, SampleRate));
         Samples = samples;
         return this;
+    }
+
+    /// <summary>Cuts the quiet end: everything after the last sample louder than <paramref name="threshold"/> (default -60 dB).</summary>
+    public Signal TrimSilence(float threshold = 0.001f)
+    {
+        var last = Samples.Length - 1;
+        while (last >= 0 && MathF.Abs(Samples[last]) < threshold)
+        {
+            last--;
+        }
+
+        return Trim((last + 1) / (float)SampleRate);
     }
 
     /// <summary>A mono clip of the samples.</summary>
