@@ -19,7 +19,7 @@ public sealed class Engine
         Input.Input.Reset();
         GameRandom.Seed(seed);
         Application.Reset();
-        Rendering.ScreenCapture.Reset();
+        Rendering.RenderingReset.Run();
         Scenes = new SceneManager(this);
     }
 
