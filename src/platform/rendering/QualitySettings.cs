@@ -14,15 +14,15 @@ public static class QualitySettings
 
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Fastest", 0, false, 0f, 150f, false, 0, false, 0.5f),
-        new("Fast", 0, false, 0f, 200f, false, 0, false, 0.75f),
-        new("Simple", 512, false, 40f, 250f, false, 1, false, 1f),
-        new("Good", 1024, false, 60f, 300f, false, 2, true, 1f),
-        new("Beautiful", 1024, true, 80f, 400f, false, 4, true, 1f),
-        new("Fantastic", 2048, true, 100f, 500f, true, 4, true, 1f),
-        new("Low", 0, false, 0f, 180f, false, 0, false, 0.75f),
-        new("Medium", 1024, false, 60f, 350f, false, 2, true, 1f),
-        new("High", 2048, true, 90f, 600f, true, 4, true, 1f),
+        new("Fastest", 0, false, 0f, 150f, false, 0, false),
+        new("Fast", 0, false, 0f, 200f, false, 0, false),
+        new("Simple", 512, false, 40f, 250f, false, 1, false),
+        new("Good", 1024, false, 60f, 300f, false, 2, true),
+        new("Beautiful", 1024, true, 80f, 400f, false, 4, true),
+        new("Fantastic", 2048, true, 100f, 500f, true, 4, true),
+        new("Low", 0, false, 0f, 180f, false, 0, false),
+        new("Medium", 1024, false, 60f, 350f, false, 2, true),
+        new("High", 2048, true, 90f, 600f, true, 4, true),
     ];
 
     /// <summary>The level in use.</summary>

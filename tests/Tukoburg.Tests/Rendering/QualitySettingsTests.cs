@@ -30,7 +30,6 @@ public sealed class QualitySettingsTests
         {
             Assert.Equal(level.ShadowResolution > 0, level.ShadowDistance > 0f);
             Assert.True(level.DrawDistance > level.ShadowDistance);
-            Assert.InRange(level.RenderScale, 0.25f, 1f);
         }
     }
 
