@@ -28,17 +28,20 @@ public static class CoreBench
 
         var engineMs = Measure(() => engine.RunFrame(1f / 60f));
 
-        var plain = new PlainTicker[Count];
-        for (var i = 0; i < Count; i++)
-        {
-            plain[i] = new PlainTicker();
-        }
-
+        // The same behaviours' methods called straight from a loop, with each timer counted down by hand.
+        var countdown = new float[Count];
         var plainMs = Measure(() =>
         {
-            for (var i = 0; i < plain.Length; i++)
+            var dt = 1f / 60f;
+            for (var i = 0; i < ticker.Count; i++)
             {
-                plain[i].Update();
+                var t = ticker[i];
+                t.CallUpdate();
+                if (t.useTimer && (countdown[i] -= dt) <= 0f)
+                {
+                    countdown[i] += 0.1f;
+                    t.Tick();
+                }
             }
         });
 
@@ -80,13 +83,6 @@ public static class CoreBench
 
         protected override void Update() => accumulated += Time.DeltaTime * 0.5f;
 
-        private void Tick() => ticks++;
-    }
-
-    private sealed class PlainTicker
-    {
-        public float accumulated;
-
-        public void Update() => accumulated += Time.DeltaTime * 0.5f;
+        public void Tick() => ticks++;
     }
 }

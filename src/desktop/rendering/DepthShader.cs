@@ -8,8 +8,11 @@ internal sealed unsafe class DepthShader : IDisposable
 {
     private Material material;
 
+    private readonly bool instanced;
+
     public DepthShader(bool instanced)
     {
+        this.instanced = instanced;
         Shader = LoadShaderFromMemory(instanced ? ShaderSources.DepthInstancedVertex : ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         if (instanced)
         {
@@ -24,7 +27,7 @@ internal sealed unsafe class DepthShader : IDisposable
 
     public Material Material => material;
 
-    public bool IsValid => IsShaderValid(Shader) && Shader.Locs[(int)ShaderLocationIndex.MatrixModel] != -1;
+    public bool IsValid => IsShaderValid(Shader) && (!instanced || Shader.Locs[(int)ShaderLocationIndex.MatrixModel] != -1);
 
     public void Dispose()
     {

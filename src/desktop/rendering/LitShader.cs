@@ -10,12 +10,15 @@ namespace Tukoburg.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, skyColor, reflection, glossiness, emission;
+    private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, skyColor, reflection, glossiness, emission, unlit;
     private readonly int lightVp, shadowOn, shadowSoft, shadowStrength, pointCount, pointPosRange, pointColor;
     private Material material;
 
+    private readonly bool instanced;
+
     public LitShader(bool instanced)
     {
+        this.instanced = instanced;
         Shader = LoadShaderFromMemory(instanced ? ShaderSources.LitInstancedVertex : ShaderSources.LitVertex, ShaderSources.LitFragment);
         if (instanced)
         {
@@ -33,6 +36,7 @@ internal sealed unsafe class LitShader : IDisposable
         reflection = GetShaderLocation(Shader, "reflection");
         glossiness = GetShaderLocation(Shader, "glossiness");
         emission = GetShaderLocation(Shader, "emission");
+        unlit = GetShaderLocation(Shader, "unlit");
         lightVp = GetShaderLocation(Shader, "lightVP");
         shadowOn = GetShaderLocation(Shader, "shadowOn");
         shadowSoft = GetShaderLocation(Shader, "shadowSoft");
@@ -47,7 +51,7 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>True when the program compiled and, for the instanced form, the instance attribute was found.</summary>
-    public bool IsValid => IsShaderValid(Shader) && Shader.Locs[(int)ShaderLocationIndex.MatrixModel] != -1;
+    public bool IsValid => IsShaderValid(Shader) && (!instanced || Shader.Locs[(int)ShaderLocationIndex.MatrixModel] != -1);
 
     public void SetFrame(in FrameLighting lighting, Vector3 viewPosition)
     {
@@ -79,6 +83,7 @@ internal sealed unsafe class LitShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         SetShaderValue(Shader, glossiness, surface.Glossiness, ShaderUniformDataType.Float);
         SetShaderValue(Shader, emission, surface.Emission, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, unlit, surface.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
         SetShaderValue(Shader, shadowStrength, shadowStrengthValue, ShaderUniformDataType.Float);
         return material;
     }

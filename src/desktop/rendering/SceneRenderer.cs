@@ -290,11 +290,11 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         if (material == null)
         {
-            return shader.ForSurface(GpuTextureCache.White, Raylib_cs.Color.White, new SurfaceValues(0f, Vector3.Zero), shadowStrength);
+            return shader.ForSurface(GpuTextureCache.White, Raylib_cs.Color.White, new SurfaceValues(0f, Vector3.Zero, false), shadowStrength);
         }
 
         var emission = material.GetColor("_EmissionColor");
-        var surface = new SurfaceValues(material.GetFloat("_Glossiness"), new Vector3(emission.R, emission.G, emission.B));
+        var surface = new SurfaceValues(material.GetFloat("_Glossiness"), new Vector3(emission.R, emission.G, emission.B), material.GetFloat("_Unlit") > 0.5f);
         return shader.ForSurface(textures.Get(material.MainTexture, frame), ToRaylib(material.Color), surface, shadowStrength);
     }
 

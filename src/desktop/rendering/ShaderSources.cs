@@ -72,6 +72,7 @@ internal static class ShaderSources
         uniform float reflection;
         uniform float glossiness;
         uniform vec3 emission;
+        uniform float unlit;
         uniform mat4 lightVP;
         uniform float shadowOn;
         uniform float shadowSoft;
@@ -115,6 +116,7 @@ internal static class ShaderSources
             vec3 toEye = normalize(viewPos - fragPos);
             float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
             vec3 color = albedo.rgb * light + emission + skyColor * (reflection * glossiness * fresnel);
+            if (unlit > 0.5) color = albedo.rgb + emission;
             float dist = length(viewPos - fragPos);
             float fog = 1.0 - exp(-pow(dist * fogDensity, 2.0));
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);

@@ -36,7 +36,8 @@ internal sealed class CallbackList(Func<Component, int> getSlot, Action<Componen
         holes++;
     }
 
-    public void Run(Action<Component> call)
+    /// <summary>Calls <paramref name="call"/> on each listed component; a struct invoker keeps the call direct.</summary>
+    public void Run<TCall>(TCall call) where TCall : struct, IComponentCall
     {
         passDepth++;
         try
@@ -52,7 +53,7 @@ internal sealed class CallbackList(Func<Component, int> getSlot, Action<Componen
 
                 try
                 {
-                    call(c);
+                    call.Invoke(c);
                 }
                 catch (Exception e)
                 {
@@ -90,4 +91,30 @@ internal sealed class CallbackList(Func<Component, int> getSlot, Action<Componen
         items.RemoveRange(write, items.Count - write);
         holes = 0;
     }
+}
+
+/// <summary>One engine hook, called on a component.</summary>
+internal interface IComponentCall
+{
+    void Invoke(Component c);
+}
+
+internal readonly struct UpdateCall : IComponentCall
+{
+    public void Invoke(Component c) => c.CallUpdate();
+}
+
+internal readonly struct FixedUpdateCall : IComponentCall
+{
+    public void Invoke(Component c) => c.CallFixedUpdate();
+}
+
+internal readonly struct LateUpdateCall : IComponentCall
+{
+    public void Invoke(Component c) => c.CallLateUpdate();
+}
+
+internal readonly struct GuiCall : IComponentCall
+{
+    public void Invoke(Component c) => c.CallOnGUI();
 }

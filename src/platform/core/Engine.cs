@@ -15,11 +15,13 @@ public sealed class Engine
     public Engine(int seed = 1)
     {
         Current = this;
+        Objects = new ObjectRegistry(this);
         Time.Reset();
         Input.Input.Reset();
         GameRandom.Seed(seed);
         Application.Reset();
         Rendering.RenderingReset.Run();
+        Host.HostMessageChannel.Reset();
         Scenes = new SceneManager(this);
     }
 
@@ -36,7 +38,7 @@ public sealed class Engine
 
     public SceneManager Scenes { get; }
 
-    internal ObjectRegistry Objects { get; } = new();
+    internal ObjectRegistry Objects { get; }
 
     internal FrameCallbacks Callbacks { get; } = new();
 
@@ -87,11 +89,11 @@ public sealed class Engine
         Callbacks.RunStarts();
         RunFixedSteps();
         Callbacks.RunStarts();
-        Callbacks.Update.Run(static c => c.CallUpdate());
+        Callbacks.Update.Run(default(UpdateCall));
         Timers.Run();
         Routines.RunFrame();
         ForEachSystem(static s => s.AfterUpdate());
-        Callbacks.Late.Run(static c => c.CallLateUpdate());
+        Callbacks.Late.Run(default(LateUpdateCall));
         ForEachSystem(static s => s.AfterLateUpdate());
         if (Renderer != null)
         {
@@ -108,7 +110,7 @@ public sealed class Engine
     }
 
     /// <summary>The immediate-mode GUI pass; the renderer calls it after the canvases are drawn.</summary>
-    public void RunGui() => Callbacks.Gui.Run(static c => c.CallOnGUI());
+    public void RunGui() => Callbacks.Gui.Run(default(GuiCall));
 
     private void RunFixedSteps()
     {
@@ -122,7 +124,7 @@ public sealed class Engine
             {
                 Time.AdvanceFixed();
                 Callbacks.RunStarts();
-                Callbacks.Fixed.Run(static c => c.CallFixedUpdate());
+                Callbacks.Fixed.Run(default(FixedUpdateCall));
                 foreach (var s in systems.ToArray())
                 {
                     Lifecycle.GuardSystem(s, x => x.FixedStep(step));

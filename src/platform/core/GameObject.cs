@@ -13,6 +13,7 @@ public sealed class GameObject
     internal bool destroyed;
     internal bool keepAcrossLoads;
     internal int registryIndex = -1;
+    internal Engine? engine;
     private int layer;
 
     /// <summary>Creates an active object at the origin of the current scene, or under <paramref name="parent"/> (local origin).</summary>

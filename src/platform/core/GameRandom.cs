@@ -2,106 +2,34 @@ using System.Numerics;
 
 namespace Tukoburg.Platform.Core;
 
-/// <summary>The game's one random source (xoshiro128**), seeded by the engine so that a seed and an input script replay exactly.</summary>
+/// <summary>
+/// The game's one random source, seeded by the engine so that a seed and an input script replay exactly.
+/// Code that must not disturb the game's sequence (level generation) uses its own <see cref="RandomStream"/>.
+/// </summary>
 public static class GameRandom
 {
-    private static uint s0, s1, s2, s3;
+    private static RandomStream stream = new(1);
 
-    public static void Seed(int seed)
-    {
-        var x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
-        s0 = (uint)SplitMix(ref x);
-        s1 = (uint)SplitMix(ref x);
-        s2 = (uint)SplitMix(ref x);
-        s3 = (uint)SplitMix(ref x);
-    }
+    public static void Seed(int seed) => stream = new RandomStream(seed);
 
-    private static ulong SplitMix(ref ulong x)
-    {
-        var z = x += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
-    }
+    public static uint NextUInt() => stream.NextUInt();
 
-    public static uint NextUInt()
-    {
-        var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
-        var t = s1 << 9;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = BitOperations.RotateLeft(s3, 11);
-        return result;
-    }
+    /// <inheritdoc cref="RandomStream.Value"/>
+    public static float Value => stream.Value;
 
-    /// <summary>A float in [0, 1].</summary>
-    public static float Value => (NextUInt() >> 8) * (1f / 16777215f);
+    /// <inheritdoc cref="RandomStream.Range(float, float)"/>
+    public static float Range(float min, float max) => stream.Range(min, max);
 
-    /// <summary>A float in [min, max].</summary>
-    public static float Range(float min, float max) => min + ((max - min) * Value);
+    /// <inheritdoc cref="RandomStream.Range(int, int)"/>
+    public static int Range(int min, int maxExclusive) => stream.Range(min, maxExclusive);
 
-    /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
-    public static int Range(int min, int maxExclusive)
-    {
-        if (maxExclusive <= min)
-        {
-            return min;
-        }
+    public static Vector3 InsideUnitSphere => stream.InsideUnitSphere;
 
-        var span = (uint)(maxExclusive - min);
-        return min + (int)(((ulong)NextUInt() * span) >> 32);
-    }
+    public static Vector3 OnUnitSphere => stream.OnUnitSphere;
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f)
-                {
-                    return v;
-                }
-            }
-        }
-    }
+    public static Vector2 InsideUnitCircle => stream.InsideUnitCircle;
 
-    public static Vector3 OnUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = InsideUnitSphere;
-                var length = v.Length();
-                if (length > 1e-3f)
-                {
-                    return v / length;
-                }
-            }
-        }
-    }
+    public static Quaternion Rotation => stream.Rotation;
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f)
-                {
-                    return v;
-                }
-            }
-        }
-    }
-
-    public static Quaternion Rotation => QuaternionMath.Euler(Range(0f, 360f), Range(0f, 360f), Range(0f, 360f));
-
-    public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+    public static T Pick<T>(IReadOnlyList<T> items) => stream.Pick(items);
 }

@@ -1,7 +1,7 @@
 namespace Tukoburg.Platform.Core;
 
 /// <summary>Every live scene object, for lookups by tag, name and component kind.</summary>
-internal sealed class ObjectRegistry
+internal sealed class ObjectRegistry(Engine engine)
 {
     private readonly List<GameObject> objects = [];
 
@@ -9,6 +9,7 @@ internal sealed class ObjectRegistry
 
     public void Register(GameObject go)
     {
+        go.engine = engine;
         go.registryIndex = objects.Count;
         objects.Add(go);
     }

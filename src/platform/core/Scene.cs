@@ -5,11 +5,12 @@ namespace Tukoburg.Platform.Core;
 /// <summary>Object life and lookup in the running scene: copies of templates, destruction, absence tests and searches.</summary>
 public static class Scene
 {
-    /// <summary>True when <paramref name="obj"/> is set and not destroyed. The one absence test used everywhere.</summary>
-    public static bool Exists(GameObject? obj) => obj != null && !obj.destroyed;
+    /// <summary>True when <paramref name="obj"/> is set and not destroyed. The one absence test used everywhere;
+    /// an object left over from an earlier engine (a previous test or run) is absent too.</summary>
+    public static bool Exists(GameObject? obj) => obj != null && !obj.destroyed && (obj.IsTemplate || obj.engine == Engine.Current);
 
     /// <inheritdoc cref="Exists(GameObject?)"/>
-    public static bool Exists(Component? component) => component != null && !component.destroyed && component.owner != null && !component.owner.destroyed;
+    public static bool Exists(Component? component) => component != null && !component.destroyed && component.owner != null && Exists(component.owner);
 
     /// <summary>Copies a template (or a live object) into the scene: Awake and enable calls run now for the copy.</summary>
     public static GameObject Instantiate(GameObject template) => Instantiate(template, template.Transform.LocalPosition, template.Transform.LocalRotation, null);

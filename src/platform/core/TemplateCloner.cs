@@ -91,33 +91,33 @@ internal static class TemplateCloner
             case GameObject or Component:
                 return map.TryGetValue(value, out var mapped) ? mapped : value;
             case Array array:
-            {
-                var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
                 {
-                    for (var i = 0; i < copy.Length; i++)
+                    var copy = (Array)array.Clone();
+                    if (!array.GetType().GetElementType()!.IsValueType)
                     {
-                        var element = copy.GetValue(i);
-                        if (element is GameObject or Component)
+                        for (var i = 0; i < copy.Length; i++)
                         {
-                            copy.SetValue(CopyValue(element, map), i);
+                            var element = copy.GetValue(i);
+                            if (element is GameObject or Component)
+                            {
+                                copy.SetValue(CopyValue(element, map), i);
+                            }
                         }
                     }
-                }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var element in list)
                 {
-                    copy.Add(element is GameObject or Component ? CopyValue(element, map) : element);
-                }
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var element in list)
+                    {
+                        copy.Add(element is GameObject or Component ? CopyValue(element, map) : element);
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             default:
                 return value;

@@ -7,7 +7,7 @@ namespace Tukoburg.Platform.Core;
 /// </summary>
 internal sealed class TimerQueue
 {
-    private readonly PriorityQueue<Timer, (float Due, long Order)> queue = new();
+    private readonly PriorityQueue<Timer, (float Due, long Order)> queue = new(DueOrder.Instance);
     private long sequence;
 
     internal sealed class Timer
@@ -124,5 +124,14 @@ internal sealed class TimerQueue
         {
             Log.Exception(e, owner);
         }
+    }
+
+    /// <summary>Earlier due time first; ties in the order the calls were made.</summary>
+    private sealed class DueOrder : IComparer<(float Due, long Order)>
+    {
+        public static readonly DueOrder Instance = new();
+
+        public int Compare((float Due, long Order) x, (float Due, long Order) y) =>
+            x.Due < y.Due ? -1 : x.Due > y.Due ? 1 : x.Order.CompareTo(y.Order);
     }
 }

@@ -3,7 +3,8 @@ namespace Tukoburg.Platform.Rendering;
 /// <summary>
 /// How a surface looks: a colour multiplied with its main texture and vertex colours, lit by the sun, the ambient sky
 /// colour and point lights. Named values: "_Color" is <see cref="Color"/>, "_MainTex" is <see cref="MainTexture"/>;
-/// "_EmissionColor" adds light of its own; "_Glossiness" (0..1) scales the sky reflection. Other names are kept for game use.
+/// "_EmissionColor" adds light of its own; "_Glossiness" (0..1) scales the sky reflection;
+/// "_Unlit" = 1 shows colour and texture without lighting (screens, signs). Other names are kept for game use.
 /// </summary>
 public sealed class Material
 {

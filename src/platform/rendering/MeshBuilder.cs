@@ -58,6 +58,20 @@ public static class MeshBuilder
         return b.Build("Plane");
     }
 
+    /// <summary>An upright rectangle in the XY plane facing −Z (towards a camera looking along +Z); UV (0, 0) at its bottom-left.</summary>
+    public static Mesh Quad(float width, float height)
+    {
+        var b = new ShapeWriter();
+        float x = width * 0.5f, y = height * 0.5f;
+        var n = -Vector3.UnitZ;
+        b.Add(new Vector3(-x, -y, 0f), n, new Vector2(0f, 0f));
+        b.Add(new Vector3(-x, y, 0f), n, new Vector2(0f, 1f));
+        b.Add(new Vector3(x, y, 0f), n, new Vector2(1f, 1f));
+        b.Add(new Vector3(x, -y, 0f), n, new Vector2(1f, 0f));
+        b.Quad(0, 1, 2, 3);
+        return b.Build("Quad");
+    }
+
     /// <summary>A sphere of <paramref name="radius"/> metres from <paramref name="segments"/> slices around and half as many rings.</summary>
     public static Mesh Sphere(float radius, int segments = 24) => Capsule(radius, radius * 2f, segments, "Sphere");
 

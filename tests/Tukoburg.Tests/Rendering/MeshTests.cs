@@ -7,7 +7,7 @@ namespace Tukoburg.Tests.Rendering;
 [Collection(EngineCollection.Name)]
 public sealed class MeshTests
 {
-    public static TheoryData<string> Shapes => ["box", "plane", "sphere", "capsule", "cylinder"];
+    public static TheoryData<string> Shapes => ["box", "plane", "quad", "sphere", "capsule", "cylinder"];
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -15,6 +15,7 @@ public sealed class MeshTests
         "plane" => MeshBuilder.Plane(4f, 2f, 3),
         "sphere" => MeshBuilder.Sphere(1.5f, 16),
         "capsule" => MeshBuilder.Capsule(0.5f, 2f, 12),
+        "quad" => MeshBuilder.Quad(2f, 1f),
         _ => MeshBuilder.Cylinder(0.5f, 2f, 12),
     };
 
@@ -42,9 +43,9 @@ public sealed class MeshTests
         var center = mesh.Bounds.Center;
         for (var i = 0; i < mesh.VertexCount; i++)
         {
-            if (shape == "plane")
+            if (shape is "plane" or "quad")
             {
-                Assert.Equal(Vector3.UnitY, mesh.Normals[i]);
+                Assert.Equal(shape == "plane" ? Vector3.UnitY : -Vector3.UnitZ, mesh.Normals[i]);
             }
             else
             {

@@ -1,0 +1,99 @@
+using Tukoburg.Desktop.Fixtures;
+using Tukoburg.Game.Scenes;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Input;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Desktop.Runner;
+
+/// <summary>One run of the game: the engine with its scenes, the log, the input script and the screenshot points.</summary>
+public sealed class GameSession : IDisposable
+{
+    public const float FixedFrameSeconds = 1f / 60f;
+
+    private readonly RunnerOptions options;
+    private readonly List<StreamWriter> logFiles = [];
+
+    public GameSession(RunnerOptions options, IInputDevice? device)
+    {
+        this.options = options;
+        if (options.DataFolder != null)
+        {
+            Application.PersistentDataPath = Path.GetFullPath(options.DataFolder);
+            Directory.CreateDirectory(Application.PersistentDataPath);
+        }
+
+        Log.AddSink(new TextLogSink(Console.Out));
+        OpenLogFile(Path.Combine(Application.PersistentDataPath, "tukoburg.log"));
+        if (options.LogPath != null)
+        {
+            OpenLogFile(options.LogPath);
+        }
+
+        Engine = new Engine(options.Seed);
+        Input.Device = options.ScriptPath == null ? device : new ScriptedInputDevice(InputScript.Parse(File.ReadAllText(options.ScriptPath)), device);
+        GameScenes.Register(Engine.Scenes);
+        FixtureScenes.Register(Engine.Scenes);
+        Engine.Scenes.LoadImmediately(ResolveScene(options.Scene));
+    }
+
+    public Engine Engine { get; }
+
+    public bool Finished => Application.QuitRequested || (options.Frames is { } limit && Time.FrameCount >= limit);
+
+    /// <summary>Runs one frame; <paramref name="wallSeconds"/> is used unless frames are fixed.</summary>
+    public void Step(float wallSeconds)
+    {
+        if (options.Screenshots.TryGetValue(Time.FrameCount, out var paths))
+        {
+            foreach (var path in paths)
+            {
+                if (options.Headless)
+                {
+                    Log.Info($"Screenshot {path} skipped: nothing is drawn in a headless run");
+                }
+                else
+                {
+                    ScreenCapture.CaptureScreenshot(path);
+                }
+            }
+        }
+
+        Engine.RunFrame(options.FixedFrames ? FixedFrameSeconds : wallSeconds);
+    }
+
+    private int ResolveScene(string? scene)
+    {
+        if (scene == null)
+        {
+            return 0;
+        }
+
+        foreach (var info in Engine.Scenes.Registered)
+        {
+            if (info.Name == scene || info.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) == scene)
+            {
+                return info.BuildIndex;
+            }
+        }
+
+        throw new ArgumentException($"No scene is named or numbered \"{scene}\". Known: {string.Join(", ", Engine.Scenes.Registered.Select(s => $"{s.BuildIndex} {s.Name}"))}");
+    }
+
+    private void OpenLogFile(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var writer = new StreamWriter(full, append: false);
+        logFiles.Add(writer);
+        Log.AddSink(new TextLogSink(writer));
+    }
+
+    public void Dispose()
+    {
+        foreach (var writer in logFiles)
+        {
+            writer.Dispose();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Tukoburg.Platform.Core;
+
+namespace Tukoburg.Desktop.Runner;
+
+/// <summary>Runs the game without a window or any Raylib call: fixed 1/60 s frames until the frame count or a quit.</summary>
+public static class HeadlessRunner
+{
+    public static int Run(RunnerOptions options)
+    {
+        using var session = new GameSession(options, device: null);
+        Application.Host = new Host.DesktopApplicationHost();
+        var limit = options.Frames ?? 600;
+        while (!session.Finished && Time.FrameCount < limit)
+        {
+            session.Step(GameSession.FixedFrameSeconds);
+        }
+
+        Log.Info($"Headless run ended after {Time.FrameCount} frames");
+        return 0;
+    }
+}

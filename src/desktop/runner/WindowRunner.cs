@@ -1,0 +1,39 @@
+using Raylib_cs;
+using Tukoburg.Desktop.Host;
+using Tukoburg.Desktop.Devices;
+using Tukoburg.Platform.Core;
+using static Raylib_cs.Raylib;
+
+namespace Tukoburg.Desktop.Runner;
+
+/// <summary>Opens the window and runs the frame loop until the window closes, the game quits or the frame count is reached.</summary>
+public static class WindowRunner
+{
+    public static int Run(RunnerOptions options)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(options.Width, options.Height, "Tukoburg");
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.FixedFrames ? 0 : 60);
+        var host = new DesktopApplicationHost();
+        try
+        {
+            using var session = new GameSession(options, new RaylibInputDevice());
+            Application.Host = host;
+            session.Engine.Renderer = FrameRenderers.Create();
+            while (!WindowShouldClose() && !host.QuitRequested && !session.Finished)
+            {
+                session.Step(GetFrameTime());
+            }
+
+            Log.Info($"Window closed after {Time.FrameCount} frames");
+        }
+        finally
+        {
+            CloseWindow();
+        }
+
+        return 0;
+    }
+}

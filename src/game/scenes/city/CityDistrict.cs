@@ -1,0 +1,11 @@
+namespace Tukoburg.Game.Scenes.City;
+
+/// <summary>The look of a block: towers downtown, shops around them, housing further out, a park, the waterfront.</summary>
+public enum CityDistrict
+{
+    Downtown,
+    Shops,
+    Housing,
+    Park,
+    Waterfront,
+}

@@ -1,0 +1,39 @@
+using Tukoburg.EndToEnd.Support;
+
+namespace Tukoburg.EndToEnd.Runner;
+
+public sealed class RunnerTests
+{
+    [Fact]
+    public void Headless_RunsTheFrameCountAndLogsToTheDataFolder()
+    {
+        var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "30", "--data", data]);
+        Assert.Equal(0, code);
+        Assert.Contains("Headless run ended after 30 frames", output, StringComparison.Ordinal);
+        Assert.Contains("Scene 0", File.ReadAllText(Path.Combine(data, "tukoburg.log")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--frames", "zero")]
+    [InlineData("--scene", "Nowhere")]
+    [InlineData("--bogus", "")]
+    public void BadOption_ExitsWithAMessage(string option, string value)
+    {
+        var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
+        string[] args = value.Length == 0 ? ["--headless", option] : ["--headless", "--data", data, option, value];
+        var (code, output) = GameProcess.Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("tukoburg:", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Window_OpensRunsAndCloses()
+    {
+        Assert.True(GameProcess.HasDisplay, "The window tests need a display: run them through test.sh, which starts Xvfb.");
+        var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
+        var (code, output) = GameProcess.Run(["--frames", "20", "--data", data]);
+        Assert.Equal(0, code);
+        Assert.Contains("Window closed after 20 frames", output, StringComparison.Ordinal);
+    }
+}

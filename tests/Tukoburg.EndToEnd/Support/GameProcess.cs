@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Tukoburg.EndToEnd.Support;
+
+/// <summary>Starts the built game executable with runner options and waits for it, capturing its log.</summary>
+public static class GameProcess
+{
+    /// <summary>The game's entry assembly, built beside this test project's configuration.</summary>
+    public static string GameDll
+    {
+        get
+        {
+            var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
+            var root = RepositoryRoot;
+            return Path.Combine(root, "src", "desktop", "bin", configuration, "net10.0", "Tukoburg.dll");
+        }
+    }
+
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tukoburg.slnx")))
+            {
+                dir = dir.Parent;
+            }
+
+            return dir?.FullName ?? throw new InvalidOperationException("The repository root (Tukoburg.slnx) was not found.");
+        }
+    }
+
+    /// <summary>True when a display is available for window tests (test.sh starts Xvfb and sets DISPLAY).</summary>
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Runs the game to completion (at most <paramref name="timeout"/>) and returns its exit code and output.</summary>
+    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, TimeSpan? timeout = null)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in arguments)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not finish in time.");
+        }
+
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
