@@ -1,6 +1,8 @@
 using Raylib_cs;
 using Tukoburg.Desktop.Host;
+using Tukoburg.Desktop.Audio;
 using Tukoburg.Desktop.Devices;
+using Tukoburg.Desktop.Rendering;
 using Tukoburg.Platform.Core;
 using static Raylib_cs.Raylib;
 
@@ -21,7 +23,9 @@ public static class WindowRunner
         {
             using var session = new GameSession(options, new RaylibInputDevice());
             Application.Host = host;
-            session.Engine.Renderer = FrameRenderers.Create();
+            using var renderer = new SceneRenderer();
+            session.Engine.Renderer = renderer;
+            AudioDevice.Open();
             while (!WindowShouldClose() && !host.QuitRequested && !session.Finished)
             {
                 session.Step(GetFrameTime());
@@ -31,6 +35,7 @@ public static class WindowRunner
         }
         finally
         {
+            AudioDevice.Close();
             CloseWindow();
         }
 
