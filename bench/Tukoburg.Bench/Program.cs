@@ -8,6 +8,8 @@ public static class Program
         ["core"] = CoreBench.Run,
         ["nav"] = NavBench.Run,
         ["animation"] = AnimationBench.Run,
+        ["audio"] = AudioBench.Run,
+        ["sounds"] = SoundsBench.Run,
         ["ui"] = UiBench.Run,
     };
 

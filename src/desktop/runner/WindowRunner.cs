@@ -1,7 +1,11 @@
 using Raylib_cs;
 using Tukoburg.Desktop.Host;
+using Tukoburg.Desktop.Audio;
 using Tukoburg.Desktop.Devices;
+using Tukoburg.Desktop.Rendering;
+using Tukoburg.Desktop.UI;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Tukoburg.Desktop.Runner;
@@ -21,7 +25,12 @@ public static class WindowRunner
         {
             using var session = new GameSession(options, new RaylibInputDevice());
             Application.Host = host;
-            session.Engine.Renderer = FrameRenderers.Create();
+            using var renderer = new SceneRenderer();
+            using var ui = new UiPainter();
+            ui.ExternalTextures = t => t is RenderTexture ? renderer.TextureFor(t) : null;
+            renderer.DrawOverlay = ui.Paint;
+            session.Engine.Renderer = renderer;
+            AudioDevice.Open();
             while (!WindowShouldClose() && !host.QuitRequested && !session.Finished)
             {
                 session.Step(GetFrameTime());
@@ -31,6 +40,7 @@ public static class WindowRunner
         }
         finally
         {
+            AudioDevice.Close();
             CloseWindow();
         }
 

@@ -29,8 +29,8 @@ public sealed class UiPainter : IDisposable
     }
 
     /// <summary>
-    /// Supplies GPU textures the painter must not upload from pixels (a camera's render target); return null to let
-    /// the painter upload the texture's pixels.
+    /// Supplies GPU textures the painter must not upload from pixels (a camera's render target), stored bottom row
+    /// first as render targets are; return null to let the painter upload the texture's pixels.
     /// </summary>
     public Func<PlatformTexture, Texture2D?>? ExternalTextures { get; set; }
 
@@ -79,26 +79,35 @@ public sealed class UiPainter : IDisposable
 
     private void DrawQuad(QuadCommand quad)
     {
-        var textureId = quad.Texture == null ? Rlgl.GetTextureIdDefault() : Resolve(quad.Texture).Id;
+        var (textureId, flipV) = Resolve(quad.Texture);
         var c = ToRaylib(quad.Color);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Vertex(quad.P0, quad.Uv0);
-        Vertex(quad.P1, quad.Uv1);
-        Vertex(quad.P2, quad.Uv2);
-        Vertex(quad.P3, quad.Uv3);
+        Vertex(quad.P0, quad.Uv0, flipV);
+        Vertex(quad.P1, quad.Uv1, flipV);
+        Vertex(quad.P2, quad.Uv2, flipV);
+        Vertex(quad.P3, quad.Uv3, flipV);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 position, Vector2 uv)
+    private static void Vertex(Vector2 position, Vector2 uv, bool flipV)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.TexCoord2f(uv.X, flipV ? 1f - uv.Y : uv.Y);
         Rlgl.Vertex2f(position.X, position.Y);
     }
 
-    private Texture2D Resolve(PlatformTexture texture) => ExternalTextures?.Invoke(texture) ?? textures.Get(texture);
+    /// <summary>The GL texture to draw with, and whether it is stored bottom row first.</summary>
+    private (uint Id, bool FlipV) Resolve(PlatformTexture? texture)
+    {
+        if (texture == null)
+        {
+            return (Rlgl.GetTextureIdDefault(), false);
+        }
+
+        return ExternalTextures?.Invoke(texture) is { } external ? (external.Id, true) : (textures.Get(texture).Id, false);
+    }
 
     private void SetClip(UiRect? area)
     {

@@ -36,4 +36,21 @@ public sealed class RunnerTests
         Assert.Equal(0, code);
         Assert.Contains("Window closed after 20 frames", output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Window_ShowsTheLitTestScene()
+    {
+        Assert.True(GameProcess.HasDisplay, "The window tests need a display: run them through test.sh, which starts Xvfb.");
+        var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
+        var shot = Path.Combine(data, "test-scene.png");
+        var (code, _) = GameProcess.Run(["--frames", "40", "--screenshot", $"30={shot}", "--data", data]);
+        Assert.Equal(0, code);
+        var picture = Picture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        var (skyR, _, skyB, _) = picture[640, 40];
+        var (groundR, groundG, _, _) = picture[640, 680];
+        Assert.True(skyB > skyR, "the sky is blue above the horizon");
+        Assert.True(groundG > groundR, "the ground is green below");
+        Assert.True(picture.DistinctColours(200, 240, 880, 200) > 50, "the lit boxes are drawn with shading");
+    }
 }

@@ -5,11 +5,17 @@ namespace Tukoburg.EndToEnd.Support;
 /// <summary>Starts the built game executable with runner options and waits for it, capturing its log.</summary>
 public static class GameProcess
 {
-    /// <summary>The game's entry assembly, built beside this test project's configuration.</summary>
+    /// <summary>The game's entry assembly: $TUKOBURG_GAME_DLL when set (builds with an artifacts path), else the one built beside this test project's configuration.</summary>
     public static string GameDll
     {
         get
         {
+            var overridden = Environment.GetEnvironmentVariable("TUKOBURG_GAME_DLL");
+            if (!string.IsNullOrEmpty(overridden))
+            {
+                return overridden;
+            }
+
             var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
             var root = RepositoryRoot;
             return Path.Combine(root, "src", "desktop", "bin", configuration, "net10.0", "Tukoburg.dll");

@@ -1,0 +1,8 @@
+namespace Tukoburg.Platform.Audio.Synthesis;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
