@@ -1,7 +1,7 @@
 using Raylib_cs;
-using Tukoburg.Desktop.Host;
 using Tukoburg.Desktop.Audio;
 using Tukoburg.Desktop.Devices;
+using Tukoburg.Desktop.Host;
 using Tukoburg.Desktop.Rendering;
 using Tukoburg.Desktop.UI;
 using Tukoburg.Platform.Core;
