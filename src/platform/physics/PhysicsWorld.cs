@@ -149,7 +149,8 @@ public sealed class PhysicsWorld : EngineSystem
                 Detach(c);
                 if (desired != null)
                 {
-                    Attach(c, desired);
+                    // Detaching may have removed a body left empty; find the home again.
+                    Attach(c, HomeFor(c));
                 }
             }
         }
@@ -510,12 +511,15 @@ public sealed class PhysicsWorld : EngineSystem
                 b.Damping = (1f - MathF.Exp(-rb.drag * step), 1f - MathF.Exp(-rb.angularDrag * step));
             }
 
-            if (rb.pendingVelocityChange != Vector3.Zero || rb.pendingAngularChange != Vector3.Zero)
+            if (rb.pendingVelocityChange != Vector3.Zero || rb.pendingAngularChange != Vector3.Zero || rb.pendingTorque != Vector3.Zero)
             {
+                // Forces and accelerations act over the coming step as velocity changes (Jitter2 would apply them a step late).
+                var inverseInertia = b.Data.InverseInertiaWorld;
                 b.Velocity += rb.pendingVelocityChange.ToJ();
-                b.AngularVelocity += rb.pendingAngularChange.ToJ();
+                b.AngularVelocity += rb.pendingAngularChange.ToJ() + JVector.Transform(rb.pendingTorque.ToJ(), inverseInertia);
                 rb.pendingVelocityChange = Vector3.Zero;
                 rb.pendingAngularChange = Vector3.Zero;
+                rb.pendingTorque = Vector3.Zero;
                 b.SetActivationState(true);
             }
 

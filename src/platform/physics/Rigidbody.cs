@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     [NonSerialized] internal bool queued;
     [NonSerialized] internal Vector3 pendingVelocityChange;
     [NonSerialized] internal Vector3 pendingAngularChange;
+    [NonSerialized] internal Vector3 pendingTorque;
     [NonSerialized] internal Vector3? movePosition;
     [NonSerialized] internal Quaternion? moveRotation;
     [NonSerialized] internal Vector3 previousPosition;
@@ -237,7 +238,7 @@ public sealed class Rigidbody : Component
         switch (mode)
         {
             case ForceMode.Force:
-                b.AddForce(force.ToJ());
+                pendingVelocityChange += force / massValue * Time.FixedDeltaTime;
                 break;
             case ForceMode.Acceleration:
                 pendingVelocityChange += force * Time.FixedDeltaTime;
@@ -279,8 +280,7 @@ public sealed class Rigidbody : Component
         switch (mode)
         {
             case ForceMode.Force:
-                b.Torque += torque.ToJ();
-                b.SetActivationState(true);
+                pendingTorque += torque * Time.FixedDeltaTime;
                 break;
             case ForceMode.Acceleration:
                 pendingAngularChange += torque * Time.FixedDeltaTime;
