@@ -83,6 +83,6 @@ public sealed class SpringJoint : Joint
 
         limit.IsEnabled = true;
         limit.Softness = 1f / stiffness;
-        limit.Bias = step * springValue * limit.Softness;
+        limit.Bias = subStep * springValue * limit.Softness;
     }
 }
