@@ -145,15 +145,23 @@ public sealed class CharacterController : Collider
             }
 
             var direction = remaining / distance;
-            if (!Cast(world, position, direction, distance + skinWidth, out var hit))
+            var gap = Gap;
+            if (!Cast(world, position, direction, distance + gap, out var hit))
             {
                 position += remaining;
                 break;
             }
 
-            var travel = MathF.Max(0f, hit.distance - skinWidth);
+            var travel = MathF.Max(0f, hit.distance - gap);
             position += direction * travel;
             var normal = hit.normal.LengthSquared() > 1e-8f ? Vector3.Normalize(hit.normal) : -direction;
+            if (firstDirection.Y < -0.999f && normal.Y > 0.2f && normal.Y < walkable && OnStepEdge(hit, normal, walkable))
+            {
+                // Coming down onto the edge of a step: stand on it rather than slide back off its corner.
+                flags |= CollisionFlags.Below;
+                break;
+            }
+
             flags |= normal.Y >= walkable ? CollisionFlags.Below : normal.Y < -0.5f ? CollisionFlags.Above : CollisionFlags.Sides;
             Push(hit, direction, distance);
             if (normal.Y < walkable && MathF.Abs(firstDirection.Y) < 1e-6f)
@@ -172,6 +180,20 @@ public sealed class CharacterController : Collider
         }
 
         return position;
+    }
+
+    /// <summary>True when the steep contact is the rim of walkable ground (a step's edge), not a steep slope.</summary>
+    private bool OnStepEdge(RaycastHit hit, Vector3 normal, float walkable)
+    {
+        var inward = new Vector3(-normal.X, 0f, -normal.Z);
+        if (inward.LengthSquared() < 1e-8f)
+        {
+            return false;
+        }
+
+        var probe = hit.point + (Vector3.Normalize(inward) * 0.03f) + new Vector3(0f, 0.05f, 0f);
+        return Physics.Raycast(probe, -Vector3.UnitY, out var below, 0.1f, PhysicsWorld.Current.Matrix.MaskFor(GameObject.Layer))
+            && below.collider != this && below.normal.Y >= walkable && MathF.Abs(below.point.Y - hit.point.Y) < 0.03f;
     }
 
     private static void Push(RaycastHit hit, Vector3 direction, float distance)
@@ -198,11 +220,16 @@ public sealed class CharacterController : Collider
         }
     }
 
+    /// <summary>Distance the swept core keeps from surfaces, so the next sweep never starts touching.</summary>
+    private float Gap => MathF.Max(0.001f, skinWidth * 0.5f);
+
+    /// <summary>The swept core: the capsule shrunk by the skin width, so the skin may touch surfaces without blocking.</summary>
     private (float Radius, float HalfLength, Vector3 Offset) Dimensions()
     {
         var scale = Vector3.Abs(Transform.LossyScale);
-        var r = radiusValue * MathF.Max(scale.X, scale.Z);
-        var half = MathF.Max(0f, (heightValue * scale.Y * 0.5f) - r);
+        var full = radiusValue * MathF.Max(scale.X, scale.Z);
+        var r = MathF.Max(0.005f, full - skinWidth);
+        var half = MathF.Max(0f, (heightValue * scale.Y * 0.5f) - full);
         return (r, half, Transform.TransformVector(centerValue));
     }
 
@@ -243,7 +270,7 @@ public sealed class CharacterController : Collider
                 ref var data = ref shape.RigidBody.Data;
                 if (NarrowPhase.MprEpa(capsule, shape, identity, data.Orientation, center, data.Position, out _, out _, out var normal, out var depth) && depth > 0f)
                 {
-                    position -= normal.ToNumerics() * (depth + (skinWidth * 0.5f));
+                    position -= normal.ToNumerics() * (depth + Gap);
                     center = (position + offset).ToJ();
                     moved = true;
                 }
