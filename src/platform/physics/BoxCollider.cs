@@ -42,6 +42,6 @@ public sealed class BoxCollider : Collider
             return null;
         }
 
-        return new BoxShape(s.ToJ());
+        return new OwnedBoxShape(this, s.ToJ());
     }
 }

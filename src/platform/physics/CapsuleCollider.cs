@@ -65,7 +65,7 @@ public sealed class CapsuleCollider : Collider
 
     internal override Quaternion LocalShapeRotation => AxisRotation(directionValue);
 
-    internal override RigidBodyShape? CreatePrimitive(Vector3 scale) => CreateCapsule(Name, radiusValue, heightValue, directionValue, scale);
+    internal override RigidBodyShape? CreatePrimitive(Vector3 scale) => CreateCapsule(this, radiusValue, heightValue, directionValue, scale);
 
     /// <summary>Turns the primitive's Y axis onto local axis <paramref name="axis"/>.</summary>
     internal static Quaternion AxisRotation(int axis) => axis switch
@@ -75,7 +75,7 @@ public sealed class CapsuleCollider : Collider
         _ => Quaternion.Identity,
     };
 
-    internal static CapsuleShape? CreateCapsule(string owner, float radius, float height, int axis, Vector3 scale)
+    internal static CapsuleShape? CreateCapsule(Collider owner, float radius, float height, int axis, Vector3 scale)
     {
         var a = Vector3.Abs(scale);
         var (along, across) = axis switch
@@ -87,11 +87,11 @@ public sealed class CapsuleCollider : Collider
         var r = MathF.Abs(radius) * across;
         if (r <= 1e-5f)
         {
-            Log.Warning($"Capsule on {owner} has radius {radius}; it is left out.");
+            Log.Warning($"Capsule on {owner.Name} has radius {radius}; it is left out.");
             return null;
         }
 
         var length = MathF.Max(0f, (MathF.Abs(height) * along) - (2f * r));
-        return new CapsuleShape(r, length);
+        return new OwnedCapsuleShape(owner, r, length);
     }
 }

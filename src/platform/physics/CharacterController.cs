@@ -76,7 +76,7 @@ public sealed class CharacterController : Collider
 
     internal override Vector3 LocalCenter => centerValue;
 
-    internal override RigidBodyShape? CreatePrimitive(Vector3 scale) => CapsuleCollider.CreateCapsule(Name, radiusValue, heightValue, 1, scale);
+    internal override RigidBodyShape? CreatePrimitive(Vector3 scale) => CapsuleCollider.CreateCapsule(this, radiusValue, heightValue, 1, scale);
 
     /// <summary>Moves by <paramref name="motion"/> metres (world), stopping at and sliding along what is in the way.</summary>
     public CollisionFlags Move(Vector3 motion)

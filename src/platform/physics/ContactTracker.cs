@@ -8,13 +8,15 @@ namespace Tukoburg.Platform.Physics;
 /// <summary>
 /// Collision contacts per body pair, counted over the shape pairs touching (a compound body touches with several):
 /// enter when the first begins, stay each step while any lasts, exit when the last ends or a side leaves the world.
-/// Jitter2 reports begin and end inside the step; hooks are called after it.
+/// Jitter2 reports begin and end inside the step; hooks are called after it. Whether a pair is heard at all is decided
+/// when its contact begins, from the components its objects carry then.
 /// </summary>
 internal sealed class ContactTracker
 {
     private readonly Dictionary<ulong, RigidBodyShape> shapes = [];
     private readonly Dictionary<(ulong, ulong), ContactPair> pairs = [];
     private readonly List<ContactPair> live = [];
+    private readonly List<ContactPair> heard = [];
     private readonly List<ContactPair> entering = [];
     private readonly List<ContactPair> exiting = [];
 
@@ -56,7 +58,7 @@ internal sealed class ContactTracker
 
     public void Dispatch()
     {
-        if (entering.Count == 0 && exiting.Count == 0 && live.Count == 0)
+        if (entering.Count == 0 && exiting.Count == 0 && heard.Count == 0)
         {
             return;
         }
@@ -66,15 +68,17 @@ internal sealed class ContactTracker
         foreach (var pair in enters)
         {
             pair.Announced = true;
-            if (Wanted(pair))
+            pair.JustEntered = true;
+            if (pair.Wanted)
             {
                 SendBoth(pair, pair.EnterContacts, pair.EnterVelocity, (c, x) => c.CallOnCollisionEnter(x));
             }
         }
 
-        foreach (var pair in live.ToArray())
+        for (var i = 0; i < heard.Count; i++)
         {
-            if (pair.Announced && !enters.Contains(pair) && Wanted(pair) && pair.Arbiters.Count > 0)
+            var pair = heard[i];
+            if (pair.Announced && !pair.JustEntered && pair.Arbiters.Count > 0)
             {
                 var arbiter = pair.Arbiters[0];
                 var (points, velocity) = Read(arbiter);
@@ -88,11 +92,16 @@ internal sealed class ContactTracker
             }
         }
 
+        foreach (var pair in enters)
+        {
+            pair.JustEntered = false;
+        }
+
         var exits = exiting.ToArray();
         exiting.Clear();
         foreach (var pair in exits)
         {
-            if (Wanted(pair))
+            if (pair.Wanted)
             {
                 SendBoth(pair, [], pair.EnterVelocity, (c, x) => c.CallOnCollisionExit(x));
             }
@@ -116,8 +125,14 @@ internal sealed class ContactTracker
             }
 
             pair = new ContactPair(a, b, colliderA, colliderB);
+            pair.Wanted = Wanted(pair);
             pairs[key] = pair;
             live.Add(pair);
+            if (pair.Wanted)
+            {
+                heard.Add(pair);
+            }
+
             (pair.EnterContacts, pair.EnterVelocity) = Read(arbiter);
             entering.Add(pair);
         }
@@ -146,6 +161,11 @@ internal sealed class ContactTracker
     {
         pairs.Remove(Key(pair.A, pair.B));
         live.Remove(pair);
+        if (pair.Wanted)
+        {
+            heard.Remove(pair);
+        }
+
         if (pair.Announced)
         {
             exiting.Add(pair);
@@ -254,6 +274,11 @@ internal sealed class ContactTracker
         public List<Arbiter> Arbiters { get; } = [];
 
         public bool Announced { get; set; }
+
+        public bool JustEntered { get; set; }
+
+        /// <summary>Whether a component on either side listens for collision hooks (decided when the contact begins).</summary>
+        public bool Wanted { get; set; }
 
         public Pt[] EnterContacts { get; set; } = [];
 

@@ -414,8 +414,8 @@ public sealed class PhysicsWorld : EngineSystem
                 l.Body.Orientation = anchor.Rotation.ToJ();
                 if (rb != null)
                 {
-                    rb.previousPosition = anchor.Position;
-                    rb.previousRotation = anchor.Rotation;
+                    rb.previousPosition = rb.stepPosition = anchor.Position;
+                    rb.previousRotation = rb.stepRotation = anchor.Rotation;
                 }
             }
         }
@@ -450,8 +450,20 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void CheckColliders(BodyLink l)
     {
+        var colliders = l.Colliders;
+        var changed = false;
+        for (var i = 0; i < colliders.Count && !changed; i++)
+        {
+            changed = colliders[i].Transform.Version != colliders[i].seenVersion;
+        }
+
+        if (!changed)
+        {
+            return;
+        }
+
         scratchColliders.Clear();
-        scratchColliders.AddRange(l.Colliders);
+        scratchColliders.AddRange(colliders);
         foreach (var c in scratchColliders)
         {
             var version = c.Transform.Version;
@@ -596,15 +608,22 @@ public sealed class PhysicsWorld : EngineSystem
 
             var rb = l.Rigidbody!;
             var anchor = l.Anchor;
-            rb.previousPosition = anchor.Position;
-            rb.previousRotation = anchor.Rotation;
             if (!l.Body.IsActive && l.AnchorVersion == anchor.Version)
             {
                 continue;
             }
 
             var rotation = l.Body.Orientation.ToNumerics();
-            anchor.SetPositionAndRotation(l.AnchorPositionOfBody(), rotation);
+            var position = l.AnchorPositionOfBody();
+            if (rb.interpolation != RigidbodyInterpolation.None)
+            {
+                rb.previousPosition = rb.stepPosition;
+                rb.previousRotation = rb.stepRotation;
+            }
+
+            rb.stepPosition = position;
+            rb.stepRotation = rotation;
+            anchor.SetPositionAndRotation(position, rotation);
             l.AnchorVersion = anchor.Version;
             foreach (var c in l.Colliders)
             {

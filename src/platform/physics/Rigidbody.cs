@@ -21,6 +21,8 @@ public sealed class Rigidbody : Component
     [NonSerialized] internal Quaternion? moveRotation;
     [NonSerialized] internal Vector3 previousPosition;
     [NonSerialized] internal Quaternion previousRotation = Quaternion.Identity;
+    [NonSerialized] internal Vector3 stepPosition;
+    [NonSerialized] internal Quaternion stepRotation = Quaternion.Identity;
     [NonSerialized] internal int interpolatedVersion = -1;
     [NonSerialized] internal float speedBeforeStep;
     [NonSerialized] internal bool restored;
@@ -358,8 +360,8 @@ public sealed class Rigidbody : Component
 
     protected override void OnEnable()
     {
-        previousPosition = Transform.Position;
-        previousRotation = Transform.Rotation;
+        previousPosition = stepPosition = Transform.Position;
+        previousRotation = stepRotation = Transform.Rotation;
         PhysicsWorld.Current.Queue(this);
     }
 

@@ -175,6 +175,14 @@ internal static class ShapeBuilder
         }
 
         Matrix4x4.Decompose(pose, out _, out var rotation, out var translation);
-        return [new ColliderShape(c, primitive, (translation - centerOfMass).ToJ(), rotation.ToJMatrix())];
+        var offset = translation - centerOfMass;
+        var turned = MathF.Abs(MathF.Abs(rotation.W) - 1f) > 1e-6f;
+        if (!turned && offset.LengthSquared() < 1e-12f)
+        {
+            return [primitive];
+        }
+
+        // Plain offsets skip the rotation in every support query.
+        return [turned ? new ColliderShape(c, primitive, offset.ToJ(), rotation.ToJMatrix()) : new ColliderShape(c, primitive, offset.ToJ())];
     }
 }

@@ -41,6 +41,6 @@ public sealed class SphereCollider : Collider
             return null;
         }
 
-        return new SphereShape(r);
+        return new OwnedSphereShape(this, r);
     }
 }
