@@ -11,6 +11,7 @@ public static class Program
         ["audio"] = AudioBench.Run,
         ["sounds"] = SoundsBench.Run,
         ["ui"] = UiBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using JitterHinge = Jitter2.Dynamics.Constraints.HingeJoint;
+
+namespace Tukoburg.Platform.Physics;
+
+/// <summary>Lets the bodies turn about one <see cref="axis"/> (local frame) through the anchor, within <see cref="limits"/> when <see cref="useLimits"/>, driven by <see cref="motor"/> when <see cref="useMotor"/>.</summary>
+public sealed class HingeJoint : Joint
+{
+    private Vector3 axisValue = Vector3.UnitX;
+    private bool limited;
+    private JointLimits range = new(-45f, 45f);
+    private bool motorOn;
+    private JointMotor drive;
+    private JitterHinge? hinge;
+
+    public Vector3 axis
+    {
+        get => axisValue;
+        set
+        {
+            axisValue = value;
+            Changed();
+        }
+    }
+
+    public bool useLimits
+    {
+        get => limited;
+        set
+        {
+            limited = value;
+            Changed();
+        }
+    }
+
+    public JointLimits limits
+    {
+        get => range;
+        set
+        {
+            range = value;
+            Changed();
+        }
+    }
+
+    public bool useMotor
+    {
+        get => motorOn;
+        set
+        {
+            motorOn = value;
+            Changed();
+        }
+    }
+
+    public JointMotor motor
+    {
+        get => drive;
+        set
+        {
+            drive = value;
+            if (hinge != null && motorOn)
+            {
+                ApplyMotor(hinge);
+            }
+        }
+    }
+
+    /// <summary>The hinge's turn from its rest pose, degrees.</summary>
+    public float angle => hinge != null && made.Count > 0 ? hinge.HingeAngle.Angle.Degree : 0f;
+
+    internal override IEnumerable<Constraint> Create(PhysicsWorld world, RigidBody own, RigidBody other, Vector3 worldAnchor, Vector3 worldConnectedAnchor)
+    {
+        var direction = Transform.TransformDirection(axisValue.LengthSquared() > 1e-8f ? Vector3.Normalize(axisValue) : Vector3.UnitX).ToJ();
+        var limit = limited ? AngularLimit.FromDegree(MathF.Min(range.min, range.max), MathF.Max(range.min, range.max)) : AngularLimit.Full;
+        hinge = new JitterHinge(world.World, own, other, worldAnchor.ToJ(), direction, limit, motorOn ? JointDrive.Motor : JointDrive.None);
+        var list = new List<Constraint> { hinge.HingeAngle, hinge.BallSocket };
+        if (motorOn)
+        {
+            ApplyMotor(hinge);
+            list.Add(hinge.Motor!);
+        }
+
+        return list;
+    }
+
+    private void ApplyMotor(JitterHinge h)
+    {
+        h.Motor!.TargetVelocity = drive.targetVelocity * MathF.PI / 180f;
+        h.Motor.MaximumTorque = MathF.Max(0f, drive.force);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Tukoburg.Platform.Core;
+
+namespace Tukoburg.Platform.Physics;
+
+/// <summary>Poses interpolated and extrapolated bodies' transforms between steps, for smooth drawing.</summary>
+internal static class Interpolation
+{
+    public static void Apply(IReadOnlyList<BodyLink> bodies)
+    {
+        var step = Time.FixedDeltaTime;
+        var alpha = Math.Clamp((Time.Elapsed - Time.FixedElapsed) / step, 0f, 1f);
+        foreach (var l in bodies)
+        {
+            if (l.Rigidbody is not { } rb || rb.interpolation == RigidbodyInterpolation.None || l.IsKinematic || l.AnchorVersion != l.Anchor.Version)
+            {
+                continue;
+            }
+
+            var position = l.AnchorPositionOfBody();
+            var rotation = l.Body.Orientation.ToNumerics();
+            if (rb.interpolation == RigidbodyInterpolation.Interpolate)
+            {
+                position = Vector3.Lerp(rb.previousPosition, position, alpha);
+                rotation = Quaternion.Slerp(rb.previousRotation, rotation, alpha);
+            }
+            else
+            {
+                position += l.Body.Velocity.ToNumerics() * (alpha * step);
+            }
+
+            l.Anchor.SetPositionAndRotation(position, rotation);
+            rb.interpolatedVersion = l.Anchor.Version;
+        }
+    }
+}
