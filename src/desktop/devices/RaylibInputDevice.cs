@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Tukoburg.Platform.Input;
-using GamepadButton = Tukoburg.Platform.Input.GamepadButton;
 using static Raylib_cs.Raylib;
+using GamepadButton = Tukoburg.Platform.Input.GamepadButton;
 
 namespace Tukoburg.Desktop.Devices;
 
