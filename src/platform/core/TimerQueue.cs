@@ -80,17 +80,30 @@ internal sealed class TimerQueue
         var now = Time.Elapsed + 1e-6f;
         while (queue.TryPeek(out var next, out var key) && key.Due <= now)
         {
-            queue.Dequeue();
-            if (!next.Cancelled)
+            if (next.Cancelled || (next.Owner != null && next.Owner.destroyed))
             {
-                Fire(next);
+                queue.Dequeue();
+                continue;
             }
+
+            if (next.Interval > 0f)
+            {
+                // A repeating call goes straight back into the queue: one sift instead of two.
+                next.Due += next.Interval;
+                queue.DequeueEnqueue(next, (next.Due, sequence++));
+            }
+            else
+            {
+                queue.Dequeue();
+            }
+
+            Fire(next);
         }
     }
 
     private void Enqueue(Timer timer) => queue.Enqueue(timer, (timer.Due, sequence++));
 
-    private void Fire(Timer t)
+    private static void Fire(Timer t)
     {
         if (t.DestroyTarget != null)
         {
@@ -99,18 +112,7 @@ internal sealed class TimerQueue
         }
 
         var owner = t.Owner!;
-        if (owner.destroyed)
-        {
-            t.Cancelled = true;
-            return;
-        }
-
-        if (t.Interval > 0f)
-        {
-            t.Due += t.Interval;
-            Enqueue(t);
-        }
-        else
+        if (t.Interval <= 0f)
         {
             t.Cancelled = true;
             owner.timers!.Remove(t);
