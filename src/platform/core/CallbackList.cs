@@ -43,21 +43,26 @@ internal sealed class CallbackList(Func<Component, int> getSlot, Action<Componen
         try
         {
             var count = items.Count;
-            for (var i = 0; i < count; i++)
+            var i = 0;
+            while (i < count)
             {
-                var c = items[i];
-                if (c == null)
-                {
-                    continue;
-                }
-
+                // The handler sits outside the loop so the common path stays a tight loop; after an
+                // exception the pass goes on with the next component.
                 try
                 {
-                    call.Invoke(c);
+                    for (; i < count; i++)
+                    {
+                        var c = items[i];
+                        if (c != null)
+                        {
+                            call.Invoke(c);
+                        }
+                    }
                 }
                 catch (Exception e)
                 {
-                    Log.Exception(e, c);
+                    Log.Exception(e, items[i]);
+                    i++;
                 }
             }
         }
