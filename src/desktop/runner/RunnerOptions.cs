@@ -60,20 +60,20 @@ public sealed class RunnerOptions
                     o.ScriptPath = Next();
                     break;
                 case "--screenshot":
-                    var spec = Next();
-                    var eq = spec.IndexOf('=', StringComparison.Ordinal);
-                    if (eq <= 0 || eq == spec.Length - 1)
+                    var point = Next();
+                    var eq = point.IndexOf('=', StringComparison.Ordinal);
+                    if (eq <= 0 || eq == point.Length - 1)
                     {
-                        throw new ArgumentException($"--screenshot expects FRAME=PATH, got \"{spec}\".");
+                        throw new ArgumentException($"--screenshot expects FRAME=PATH, got \"{point}\".");
                     }
 
-                    var frame = Int(arg, spec[..eq]);
+                    var frame = Int(arg, point[..eq]);
                     if (!o.Screenshots.TryGetValue(frame, out var paths))
                     {
                         o.Screenshots[frame] = paths = [];
                     }
 
-                    paths.Add(spec[(eq + 1)..]);
+                    paths.Add(point[(eq + 1)..]);
                     break;
                 case "--data":
                     o.DataFolder = Next();
