@@ -1,23 +1,18 @@
 using System.Diagnostics;
 using System.Numerics;
+using Tukoburg.Game.Scenes.City;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 
 namespace Tukoburg.Bench;
 
 /// <summary>
-/// 500 pedestrians on a 600 m × 600 m city mesh (blocks ringed by sidewalks, roads with crossings at every corner,
-/// some parks), each asking for a fresh path to its target every 0.1 s and picking a new target on arrival.
+/// 500 pedestrians on the game's city mesh (blocks ringed by sidewalks, roads with crossings at every corner,
+/// a park and the promenade), each asking for a fresh path to its target every 0.1 s and picking a new target on arrival.
 /// Prints the frame cost at 60 frames per second and the cost of one path search.
 /// </summary>
 public static class NavBench
 {
-    private const int Sidewalk = 1;
-    private const int Road = 2;
-    private const int Crossing = 3;
-    private const int Park = 4;
-    private const int Blocks = 10;
-    private const float Pitch = 60f;
     private const int AgentCount = 500;
     private const int Frames = 600;
 
@@ -25,19 +20,12 @@ public static class NavBench
     {
         var engine = new Engine(seed: 11);
         var buildClock = Stopwatch.StartNew();
-        var mesh = BuildCity();
+        var plan = new CityPlan(2024);
+        var mesh = CityNavMesh.Build(plan);
         var buildMs = buildClock.Elapsed.TotalMilliseconds;
         NavMesh.Load(mesh);
-        var walkable = (1 << Sidewalk) | (1 << Crossing) | (1 << Park);
-        var targets = new List<Vector3>();
-        while (targets.Count < 200)
-        {
-            var probe = new Vector3(GameRandom.Range(0f, Blocks * Pitch), 0f, GameRandom.Range(0f, Blocks * Pitch));
-            if (NavMesh.SamplePosition(probe, 10f, walkable, out var hit))
-            {
-                targets.Add(hit.position);
-            }
-        }
+        var walkable = CityNavMesh.WithoutRoads;
+        var targets = plan.TargetPoints.ToList();
 
         for (var i = 0; i < AgentCount; i++)
         {
@@ -62,47 +50,11 @@ public static class NavBench
         var (pathMs, expanded) = MeasurePaths(mesh, targets, walkable);
         var requestsPerFrame = AgentCount / (0.1f * 60f);
 
-        Console.WriteLine($"nav: city {Blocks * Pitch:F0} m square, {mesh.PolygonCount} polygons, {mesh.LinkCount} links, built in {buildMs:F1} ms");
+        Console.WriteLine($"nav: city {CityPlan.IslandHalfSize * 2:F0} m square, {mesh.PolygonCount} polygons, {mesh.LinkCount} links, built in {buildMs:F1} ms");
         Console.WriteLine($"nav: {AgentCount} agents ({onMesh} on the mesh), each re-pathing every 0.1 s (~{requestsPerFrame:F0} paths a frame at 60 fps)");
         Console.WriteLine($"nav: frame {frameMs:F3} ms; one cross-city path {pathMs * 1000:F1} us ({expanded:F0} polygons expanded on average)");
     }
 
-    private static NavMeshData BuildCity()
-    {
-        var b = new NavMeshBuilder();
-        for (var i = 0; i < Blocks; i++)
-        {
-            for (var j = 0; j < Blocks; j++)
-            {
-                var x = i * Pitch;
-                var z = j * Pitch;
-                b.AddRectangle(Road, x, z, x + 10, z + 10, 0f);
-
-                // The street east of the intersection and the one north of it, with a crossing at each end.
-                Strip(b, x + 10, z, x + 14, z + 10, Crossing, alongX: true);
-                Strip(b, x + 14, z, x + 56, z + 10, Road, alongX: true);
-                Strip(b, x + 56, z, x + 60, z + 10, Crossing, alongX: true);
-                Strip(b, x, z + 10, x + 10, z + 14, Crossing, alongX: false);
-                Strip(b, x, z + 14, x + 10, z + 56, Road, alongX: false);
-                Strip(b, x, z + 56, x + 10, z + 60, Crossing, alongX: false);
-
-                // Sidewalks around the block, raised 0.15 m.
-                Strip(b, x + 10, z + 10, x + 60, z + 14, Sidewalk, alongX: true, height: 0.15f);
-                Strip(b, x + 10, z + 56, x + 60, z + 60, Sidewalk, alongX: true, height: 0.15f);
-                Strip(b, x + 10, z + 14, x + 14, z + 56, Sidewalk, alongX: false, height: 0.15f);
-                Strip(b, x + 56, z + 14, x + 60, z + 56, Sidewalk, alongX: false, height: 0.15f);
-                if ((i + (j * 3)) % 7 == 0)
-                {
-                    b.AddRectangle(Park, x + 14, z + 14, x + 56, z + 56, 0.15f);
-                }
-            }
-        }
-
-        b.SetAreaCost(Road, 5f);
-        return b.Build();
-    }
-
-    /// <summary>A rectangle cut into pieces of at most 10 m along its length, as a city builder emits them.</summary>
     private static void Strip(NavMeshBuilder b, float minX, float minZ, float maxX, float maxZ, int area, bool alongX, float height = 0f)
     {
         var length = alongX ? maxX - minX : maxZ - minZ;
