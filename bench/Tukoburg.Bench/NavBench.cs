@@ -55,25 +55,6 @@ public static class NavBench
         Console.WriteLine($"nav: frame {frameMs:F3} ms; one cross-city path {pathMs * 1000:F1} us ({expanded:F0} polygons expanded on average)");
     }
 
-    private static void Strip(NavMeshBuilder b, float minX, float minZ, float maxX, float maxZ, int area, bool alongX, float height = 0f)
-    {
-        var length = alongX ? maxX - minX : maxZ - minZ;
-        var pieces = Math.Max(1, (int)MathF.Ceiling(length / 10f));
-        for (var k = 0; k < pieces; k++)
-        {
-            var a = k * length / pieces;
-            var c = (k + 1) * length / pieces;
-            if (alongX)
-            {
-                b.AddRectangle(area, minX + a, minZ, minX + c, maxZ, height);
-            }
-            else
-            {
-                b.AddRectangle(area, minX, minZ + a, maxX, minZ + c, height);
-            }
-        }
-    }
-
     private static double Measure(Action frame)
     {
         var best = double.MaxValue;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tukoburg.Platform.Navigation;
 
 namespace Tukoburg.Game.Scenes.City;
@@ -20,12 +19,7 @@ public static class CityNavMesh
                 continue;
             }
 
-            builder.AddPolygon(
-                (int)cell.Area,
-                new Vector3(cell.MinX, 0f, cell.MinZ),
-                new Vector3(cell.MaxX, 0f, cell.MinZ),
-                new Vector3(cell.MaxX, 0f, cell.MaxZ),
-                new Vector3(cell.MinX, 0f, cell.MaxZ));
+            builder.AddRectangle((int)cell.Area, cell.MinX, cell.MinZ, cell.MaxX, cell.MaxZ, 0f);
         }
 
         return builder.Build();
