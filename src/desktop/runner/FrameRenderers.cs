@@ -6,7 +6,7 @@ namespace Tukoburg.Desktop.Runner;
 /// <summary>Creates the renderer the window draws with.</summary>
 public static class FrameRenderers
 {
-    public static IFrameRenderer Create() => new ClearRenderer();
+    public static IFrameRenderer Create() => new Rendering.SceneRenderer();
 
     /// <summary>Clears the window to the sky colour and runs the GUI pass.</summary>
     private sealed class ClearRenderer : IFrameRenderer

@@ -20,7 +20,7 @@ public sealed class Engine
         Input.Input.Reset();
         GameRandom.Seed(seed);
         Application.Reset();
-        Rendering.ScreenCapture.Reset();
+        Rendering.RenderingReset.Run();
         Host.HostMessageChannel.Reset();
         Scenes = new SceneManager(this);
     }

@@ -8,7 +8,12 @@ public class Texture
 {
     private byte[] pixels;
 
-    public Texture(int width, int height, string name = "Texture")
+    public Texture(int width, int height, string name = "Texture") : this(width, height, name, allocatePixels: true)
+    {
+    }
+
+    /// <summary>A texture whose pixels live elsewhere (on the graphics card) when <paramref name="allocatePixels"/> is false.</summary>
+    protected Texture(int width, int height, string name, bool allocatePixels)
     {
         if (width <= 0 || height <= 0)
         {
@@ -18,7 +23,7 @@ public class Texture
         Width = width;
         Height = height;
         Name = name;
-        pixels = new byte[width * height * 4];
+        pixels = allocatePixels ? new byte[width * height * 4] : [];
     }
 
     public string Name { get; set; }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using PMaterial = Tukoburg.Platform.Rendering.Material;
+
+namespace Tukoburg.Desktop.Rendering;
+
+/// <summary>Every placement of one mesh part with one material in a pass: drawn with one instanced call (or a plain one for a single placement).</summary>
+internal sealed class DrawBatch
+{
+    private Matrix4x4[] transforms = new Matrix4x4[8];
+
+    public GpuMesh Gpu = null!;
+    public int Part;
+    public PMaterial? Material;
+    public bool ReceiveShadows;
+
+    public int Count { get; private set; }
+
+    /// <summary>Model matrices in raylib's convention (transposed from System.Numerics).</summary>
+    public Matrix4x4[] Transforms => transforms;
+
+    public void Reset(GpuMesh gpu, int part, PMaterial? material, bool receiveShadows)
+    {
+        Gpu = gpu;
+        Part = part;
+        Material = material;
+        ReceiveShadows = receiveShadows;
+        Count = 0;
+    }
+
+    public void Add(in Matrix4x4 raylibModel)
+    {
+        if (Count == transforms.Length)
+        {
+            Array.Resize(ref transforms, transforms.Length * 2);
+        }
+
+        transforms[Count++] = raylibModel;
+    }
+}

@@ -1,0 +1,325 @@
+using System.Numerics;
+using Raylib_cs;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
+using static Raylib_cs.Raylib;
+using PCamera = Tukoburg.Platform.Rendering.Camera;
+using PColor = Tukoburg.Platform.Rendering.Color;
+using PMaterial = Tukoburg.Platform.Rendering.Material;
+
+namespace Tukoburg.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame with raylib: the sun's shadow map, the cameras that render into textures, the window's cameras by
+/// depth, then <see cref="DrawOverlay"/> (the UI canvases), the immediate-mode GUI and the screenshots. Cameras use
+/// the engine's own left-handed view and projection matrices (nothing mirrored); visible renderers of the same mesh
+/// and material are drawn with one instanced call. Create it after the window exists; main thread only.
+/// </summary>
+public sealed class SceneRenderer : IFrameRenderer, IDisposable
+{
+    private const int ReleaseCheckInterval = 120;
+    private const int UnusedFramesBeforeRelease = 300;
+
+    private readonly LitShader lit = new(instanced: false);
+    private readonly LitShader litInstanced = new(instanced: true);
+    private readonly DepthShader depth = new(instanced: false);
+    private readonly DepthShader depthInstanced = new(instanced: true);
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures = new();
+    private readonly ShadowMap shadowMap = new();
+    private readonly DrawQueue queue = new();
+    private readonly List<PCamera> cameraOrder = [];
+    private readonly List<Light> pointScratch = [];
+    private readonly WindowSettings window = new();
+    private int frame;
+    private bool shadowReady;
+
+    public SceneRenderer()
+    {
+        if (!lit.IsValid || !litInstanced.IsValid || !depth.IsValid || !depthInstanced.IsValid)
+        {
+            Log.Error("The lit shaders did not compile; the 3D scene will not be drawn correctly");
+        }
+
+        RaylibImageDecoding.Install();
+    }
+
+    /// <summary>Called after the 3D cameras and before the immediate-mode GUI: the UI canvases draw here.</summary>
+    public Action? DrawOverlay { get; set; }
+
+    /// <summary>Draw calls issued in the last frame (all passes).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The GPU texture of a platform texture, stored bottom row first (draw 2D with a negative source height).</summary>
+    internal Texture2D TextureFor(Platform.Rendering.Texture? texture) => textures.Get(texture, frame);
+
+    public void Draw(Engine engine)
+    {
+        frame++;
+        DrawCalls = 0;
+        window.Apply();
+        var visibility = VisibilitySystem.Of(engine);
+        OrderCameras(visibility.Cameras);
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        RenderShadowMap(visibility);
+        foreach (var camera in cameraOrder)
+        {
+            if (camera.TargetTexture != null)
+            {
+                var target = textures.GetTarget(camera.TargetTexture, frame);
+                BeginTextureMode(target);
+                RenderCamera(camera, visibility, camera.TargetTexture.Width, camera.TargetTexture.Height);
+                EndTextureMode();
+            }
+        }
+
+        foreach (var camera in cameraOrder)
+        {
+            if (camera.TargetTexture == null)
+            {
+                RenderCamera(camera, visibility, GetRenderWidth(), GetRenderHeight());
+                Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+            }
+        }
+
+        DrawOverlay?.Invoke();
+        engine.RunGui();
+        ScreenshotWriter.WritePending();
+        EndDrawing();
+        if (frame % ReleaseCheckInterval == 0)
+        {
+            meshes.ReleaseUnused(frame, UnusedFramesBeforeRelease);
+            textures.ReleaseUnused(frame, UnusedFramesBeforeRelease);
+        }
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shadowMap.Dispose();
+        lit.Dispose();
+        litInstanced.Dispose();
+        depth.Dispose();
+        depthInstanced.Dispose();
+        ImageDecoder.Backend = null;
+    }
+
+    private void OrderCameras(IReadOnlyList<PCamera> cameras)
+    {
+        cameraOrder.Clear();
+        cameraOrder.AddRange(cameras);
+        cameraOrder.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+    }
+
+    private void RenderShadowMap(VisibilitySystem visibility)
+    {
+        shadowReady = false;
+        var sun = RenderSettings.Sun;
+        var resolution = QualitySettings.EffectiveShadowResolution;
+        var focusCamera = PCamera.Main ?? (cameraOrder.Count > 0 ? cameraOrder[^1] : null);
+        if (sun == null || sun.Shadows == LightShadows.None || resolution == 0 || focusCamera == null || !shadowMap.Ensure(resolution))
+        {
+            return;
+        }
+
+        var distance = QualitySettings.Current.ShadowDistance;
+        var focus = focusCamera.Transform.Position + (focusCamera.Transform.Forward * distance * 0.5f);
+        shadowMap.Place(focus, Vector3.Normalize(sun.Direction), distance * 0.6f);
+        var lightFrustum = new Frustum(shadowMap.LightViewProjection);
+        queue.Clear();
+        foreach (var renderer in visibility.Renderers)
+        {
+            if (renderer is MeshRenderer { CastShadows: true } meshRenderer && meshRenderer.Mesh is { } mesh && lightFrustum.Intersects(renderer.Bounds))
+            {
+                var gpu = meshes.Get(mesh, frame);
+                if (gpu != null)
+                {
+                    var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix);
+                    for (var p = 0; p < gpu.Parts.Count; p++)
+                    {
+                        queue.Add(gpu, p, null, false, model);
+                    }
+                }
+            }
+        }
+
+        BeginTextureMode(shadowMap.Target);
+        ClearBackground(Raylib_cs.Color.White);
+        var saved = BeginMatrices(Matrix4x4.Identity, shadowMap.LightViewProjection);
+        foreach (var batch in queue.Batches)
+        {
+            var mesh = batch.Gpu.Parts[batch.Part].Mesh;
+            if (batch.Count == 1)
+            {
+                DrawMesh(mesh, depth.Material, batch.Transforms[0]);
+            }
+            else
+            {
+                DrawMeshInstanced(mesh, depthInstanced.Material, batch.Transforms, batch.Count);
+            }
+
+            DrawCalls++;
+        }
+
+        EndMatrices(saved);
+        EndTextureMode();
+        shadowReady = true;
+    }
+
+    private void RenderCamera(PCamera camera, VisibilitySystem visibility, int targetWidth, int targetHeight)
+    {
+        var r = camera.Rect;
+        int x = (int)(r.X * targetWidth), y = (int)(r.Y * targetHeight);
+        int w = Math.Max(1, (int)(r.Width * targetWidth)), h = Math.Max(1, (int)(r.Height * targetHeight));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Clear(camera, x, y, w, h);
+        var viewPosition = camera.Transform.Position;
+        Queue(camera, visibility);
+        var lighting = FrameLighting.FromScene(camera, viewPosition, pointScratch);
+        var sun = RenderSettings.Sun;
+        lighting.ShadowOn = shadowReady;
+        lighting.ShadowSoft = QualitySettings.Current.SoftShadows && sun?.Shadows == LightShadows.Soft;
+        lighting.LightViewProjection = shadowMap.LightViewProjection;
+        lighting.ShadowTexture = shadowReady ? shadowMap.DepthTexture : GpuTextureCache.White;
+        lit.SetFrame(lighting, viewPosition);
+        litInstanced.SetFrame(lighting, viewPosition);
+        var saved = BeginMatrices(camera.ViewMatrix, camera.ProjectionMatrix);
+        foreach (var batch in queue.Batches)
+        {
+            DrawBatch(batch, lighting.ShadowStrength);
+        }
+
+        if (queue.Transparent.Count > 0)
+        {
+            queue.SortTransparent(viewPosition);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            foreach (var item in queue.Transparent)
+            {
+                var material = Surface(lit, item.Material, item.ReceiveShadows ? lighting.ShadowStrength : 0f);
+                DrawMesh(item.Gpu.Parts[item.Part].Mesh, material, item.RaylibModel);
+                DrawCalls++;
+            }
+
+            Rlgl.EnableDepthMask();
+        }
+
+        EndMatrices(saved);
+    }
+
+    private void Clear(PCamera camera, int x, int y, int w, int h)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Sky:
+                ClearBackground(ToRaylib(FrameLighting.SkyClearColor(camera)));
+                break;
+            case CameraClearFlags.SolidColor:
+                ClearBackground(ToRaylib(camera.BackgroundColor));
+                break;
+            default:
+                GlDepth.Clear();
+                break;
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
+    private void Queue(PCamera camera, VisibilitySystem visibility)
+    {
+        queue.Clear();
+        var frustum = camera.Frustum;
+        var mask = camera.CullingMask;
+        foreach (var renderer in visibility.Renderers)
+        {
+            if (renderer is not MeshRenderer meshRenderer || (mask & (1 << renderer.GameObject.Layer)) == 0 || meshRenderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var bounds = renderer.Bounds;
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            var gpu = meshes.Get(mesh, frame);
+            if (gpu == null)
+            {
+                continue;
+            }
+
+            var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix);
+            for (var p = 0; p < gpu.Parts.Count; p++)
+            {
+                var material = renderer.MaterialFor(gpu.Parts[p].SubMesh);
+                if (material is { Transparent: true })
+                {
+                    queue.Transparent.Add(new TransparentDraw(gpu, p, material, renderer.ReceiveShadows, model, bounds.Center));
+                }
+                else
+                {
+                    queue.Add(gpu, p, material, renderer.ReceiveShadows, model);
+                }
+            }
+        }
+    }
+
+    private void DrawBatch(DrawBatch batch, float shadowStrength)
+    {
+        var mesh = batch.Gpu.Parts[batch.Part].Mesh;
+        var strength = batch.ReceiveShadows ? shadowStrength : 0f;
+        if (batch.Count == 1)
+        {
+            DrawMesh(mesh, Surface(lit, batch.Material, strength), batch.Transforms[0]);
+        }
+        else
+        {
+            DrawMeshInstanced(mesh, Surface(litInstanced, batch.Material, strength), batch.Transforms, batch.Count);
+        }
+
+        DrawCalls++;
+    }
+
+    private Raylib_cs.Material Surface(LitShader shader, PMaterial? material, float shadowStrength)
+    {
+        if (material == null)
+        {
+            return shader.ForSurface(GpuTextureCache.White, Raylib_cs.Color.White, new SurfaceValues(0f, Vector3.Zero, false), shadowStrength);
+        }
+
+        var emission = material.GetColor("_EmissionColor");
+        var surface = new SurfaceValues(material.GetFloat("_Glossiness"), new Vector3(emission.R, emission.G, emission.B), material.GetFloat("_Unlit") > 0.5f);
+        return shader.ForSurface(textures.Get(material.MainTexture, frame), ToRaylib(material.Color), surface, shadowStrength);
+    }
+
+    /// <summary>Sets raylib's matrices to an engine view and projection (row vectors), returning the previous ones.</summary>
+    private static (Matrix4x4 Projection, Matrix4x4 ModelView) BeginMatrices(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var saved = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        return saved;
+    }
+
+    private static void EndMatrices((Matrix4x4 Projection, Matrix4x4 ModelView) saved)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(saved.Projection);
+        Rlgl.SetMatrixModelView(saved.ModelView);
+        Rlgl.DisableDepthTest();
+    }
+
+    private static Raylib_cs.Color ToRaylib(PColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+}

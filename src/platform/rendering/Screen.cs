@@ -1,0 +1,72 @@
+using Tukoburg.Platform.Core;
+
+namespace Tukoburg.Platform.Rendering;
+
+/// <summary>
+/// The window: size in pixels, full screen, cursor lock and visibility. Requests take effect at once here and the
+/// desktop applies them to the real window before the next frame; headless runs keep the values only.
+/// </summary>
+public static class Screen
+{
+    /// <summary>Width of the window's drawing area in pixels.</summary>
+    public static int Width { get; private set; } = 1280;
+
+    public static int Height { get; private set; } = 720;
+
+    public static bool FullScreen
+    {
+        get => fullScreen;
+        set
+        {
+            if (fullScreen != value)
+            {
+                fullScreen = value;
+                ResolutionChangeRequested = true;
+            }
+        }
+    }
+
+    public static CursorLockMode CursorLockState { get; set; }
+
+    public static bool CursorVisible { get; set; } = true;
+
+    /// <summary>True from a <see cref="SetResolution"/> or full-screen change until the desktop has applied it.</summary>
+    public static bool ResolutionChangeRequested { get; private set; }
+
+    private static bool fullScreen;
+
+    /// <summary>Asks for a window of <paramref name="width"/> × <paramref name="height"/> pixels; sizes below 1 are refused and logged.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (width < 1 || height < 1)
+        {
+            Log.Warning($"Screen resolution {width}x{height} refused: sizes start at 1 pixel");
+            return;
+        }
+
+        Width = width;
+        Height = height;
+        Screen.fullScreen = fullScreen;
+        ResolutionChangeRequested = true;
+    }
+
+    /// <summary>The desktop reports the real drawing size each frame.</summary>
+    public static void ReportSize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    /// <summary>The desktop took the pending change.</summary>
+    public static void ClearResolutionRequest() => ResolutionChangeRequested = false;
+
+    internal static void Reset()
+    {
+        Width = 1280;
+        Height = 720;
+        fullScreen = false;
+        CursorLockState = CursorLockMode.None;
+        CursorVisible = true;
+        ResolutionChangeRequested = false;
+    }
+}
