@@ -18,9 +18,10 @@ public static class HouseBuilder
 
         float hw = f.Width * r.Range(0.26f, 0.34f), hd = f.Depth * r.Range(0.2f, 0.26f);
         var cz = -ld * 0.1f;
-        var floors = Math.Clamp((int)MathF.Round(f.Height * 0.6f / Floor), 1, 3);
+        // Floors leave room for a roof of at least 1.5 m and a chimney above the ridge, all within the lot's height.
+        var floors = Math.Clamp((int)((f.Height - 2.2f) / Floor), 1, 3);
         var wallTop = floors * Floor;
-        var ridge = MathF.Max(wallTop + 1.5f, f.Height);
+        var ridge = f.Height - 0.7f;
         var min = new Vector3(-hw, 0f, cz - hd);
         var max = new Vector3(hw, wallTop, cz + hd);
         BuildingFrame.Walls(f.Facade(m, Surface.PunchedWindows, min, max, 3f, Floor, 2), min, max, wall);

@@ -40,8 +40,8 @@ public static class WeaponViewBuilder
         return rig;
     }
 
-    public static GameObject Launcher() => Rig("Launcher_Rig", WeaponMeshes.Launcher, WeaponMeshes.LauncherMuzzle, new Vector3(0.2f, -0.24f, 0.25f), QuaternionMath.Euler(0f, -1.5f, 0f),
-        new Vector3(0.2f, -0.26f, 0.25f), new Vector3(-0.3f, 0.55f, 1f), new Vector3(0.2f, -0.27f, 0.49f), new Vector3(0.65f, 0.45f, 1f));
+    public static GameObject Launcher() => Rig("Launcher_Rig", WeaponMeshes.Launcher, WeaponMeshes.LauncherMuzzle, new Vector3(0.21f, -0.24f, 0.34f), QuaternionMath.Euler(0f, -1.5f, 0f),
+        new Vector3(0.21f, -0.26f, 0.34f), new Vector3(-0.3f, 0.55f, 1f), new Vector3(0.21f, -0.27f, 0.58f), new Vector3(0.65f, 0.45f, 1f));
 
     /// <summary>A rocket in flight, nose along +Z, with an "Exhaust" point at its tail for the trail.</summary>
     public static GameObject Rocket()
