@@ -65,6 +65,11 @@ public static class ContentMaterials
             material.SetFloat("_Glossiness", 0.45f);
         }
 
+        if (surface == Surface.Cloud)
+        {
+            material.SetColor("_EmissionColor", new Color(0.42f, 0.44f, 0.48f));
+        }
+
         if (surface == Surface.Glow)
         {
             material.SetFloat("_Unlit", 1f);

@@ -19,7 +19,7 @@ public static class Palette
     public static readonly Color SeaWall = Color.FromHex("#9B8F80");
     public static readonly Color Sand = Color.FromHex("#EBD59E");
     public static readonly Color Water = Color.FromHex("#2F9FD0");
-    public static readonly Color Grass = Color.FromHex("#74C44E");
+    public static readonly Color Grass = Color.FromHex("#67B24A");
     public static readonly Color GrassDark = Color.FromHex("#4F9C3C");
     public static readonly Color Earth = Color.FromHex("#8C6A48");
     public static readonly Color Leaves = Color.FromHex("#5DB548");

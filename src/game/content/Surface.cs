@@ -20,4 +20,7 @@ public enum Surface
 
     /// <summary>Lamps and screens: vertex colours shown without lighting.</summary>
     Glow,
+
+    /// <summary>Clouds: vertex colours lit by the sun with a glow of their own, so their shaded sides stay bright.</summary>
+    Cloud,
 }

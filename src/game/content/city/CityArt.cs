@@ -18,6 +18,7 @@ public static class CityArt
         StreetPropPlanner.Plan(plan, props);
         var pieces = chunks.Build().ToList();
         pieces.Add(CityGroundBuilder.Sea());
+        pieces.Add(CloudBuilder.Build(plan.Seed));
         return new CityArtModel(pieces, props, wheel);
     }
 }

@@ -15,8 +15,7 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
     public Vector3? FerrisWheelSpot { get; } = ferrisWheelSpot;
 
     /// <summary>
-    /// Creates the scene objects under a new "City Art" object: one per static piece (no shadows thrown by the ground
-    /// surfaces, which only receive them) and one per prop sharing its kind's mesh and material.
+    /// Creates the scene objects under a new "City Art" object: one per static piece and one per prop sharing its kind's mesh and material.
     /// </summary>
     public GameObject Spawn()
     {
@@ -25,7 +24,7 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
         foreach (var piece in Pieces)
         {
             var go = ArtObject.Show(new GameObject(piece.Mesh.Name, statics.Transform), piece.Mesh, ContentMaterials.For(piece.Surface));
-            go.GetComponent<MeshRenderer>()!.CastShadows = piece.Surface is not (Surface.RoadLanes or Surface.Asphalt or Surface.Zebra or Surface.Paving or Surface.Water or Surface.Grass);
+            go.GetComponent<MeshRenderer>()!.CastShadows = piece.CastShadows;
         }
 
         var propsRoot = new GameObject("Props", root.Transform);

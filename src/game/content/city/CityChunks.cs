@@ -10,6 +10,9 @@ namespace Tukoburg.Game.Content.City;
 public sealed class CityChunks
 {
     public const int ChunksPerSide = 3;
+
+    /// <summary>Surfaces that only lie flat on the ground: they receive shadows but throw none.</summary>
+    private static readonly Surface[] FlatGround = [Surface.RoadLanes, Surface.Asphalt, Surface.Zebra, Surface.Paving, Surface.Grass, Surface.Water];
     private readonly SurfaceMeshes[] chunks = new SurfaceMeshes[ChunksPerSide * ChunksPerSide];
 
     public CityChunks()
@@ -35,7 +38,7 @@ public sealed class CityChunks
         {
             foreach (var (surface, mesh) in chunks[i].Build($"City chunk {i}"))
             {
-                yield return new StaticPiece(surface, mesh);
+                yield return new StaticPiece(surface, mesh, !FlatGround.Contains(surface));
             }
         }
     }

@@ -34,7 +34,7 @@ public static class CityGroundBuilder
         var w = new MeshWriter().Mapped(Vector3.Zero, new Vector3(1f / 12f));
         var r = SeaReach;
         w.Quad(new Vector3(-r, SeaLevel, -r), new Vector3(r, SeaLevel, -r), new Vector3(r, SeaLevel, r), new Vector3(-r, SeaLevel, r), Vector3.UnitY, Color.White);
-        return new StaticPiece(Surface.Water, w.ToMesh("Sea"));
+        return new StaticPiece(Surface.Water, w.ToMesh("Sea"), CastShadows: false);
     }
 
     private static void BuildRoads(CityChunks chunks)

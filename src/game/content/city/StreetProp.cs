@@ -13,4 +13,5 @@ public enum StreetProp
     Billboard,
     FencePanel,
     Container,
+    TrafficLight,
 }

@@ -58,6 +58,9 @@ public static class StreetPropMeshes
             case StreetProp.FencePanel:
                 FencePanel(w);
                 break;
+            case StreetProp.TrafficLight:
+                TrafficLight(w);
+                break;
             default:
                 Container(w);
                 break;
@@ -72,6 +75,23 @@ public static class StreetPropMeshes
         w.Tube(new Vector3(0f, 5.9f, 0f), new Vector3(0f, 6.2f, 1.6f), 0.06f, 0.05f, 5, pole);
         w.Box(new Vector3(-0.25f, 5.95f, 1.3f), new Vector3(0.25f, 6.3f, 2.1f), pole);
         w.Box(new Vector3(-0.2f, 5.9f, 1.35f), new Vector3(0.2f, 5.95f, 2.05f), Color.FromHex("#FFF4C2"), top: false);
+    }
+
+    /// <summary>A signal post: a pole with a three-lamp head facing +Z and a push button box for pedestrians.</summary>
+    private static void TrafficLight(MeshWriter w)
+    {
+        var pole = Palette.DarkMetal;
+        w.Cylinder(Vector3.Zero, 0.08f, 0.07f, 3.4f, 6, pole);
+        w.Box(new Vector3(-0.2f, 2.4f, -0.15f), new Vector3(0.2f, 3.5f, 0.12f), Palette.Black);
+        var lamps = new[] { Palette.Red, Palette.Yellow, Color.FromHex("#3FD46B") };
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 3.28f - (i * 0.33f);
+            w.Tube(new Vector3(0f, y, 0.12f), new Vector3(0f, y, 0.15f), 0.12f, 0.11f, 8, i == 0 ? lamps[i] : Palette.Shade(lamps[i], 0.45f));
+            w.Box(new Vector3(-0.16f, y + 0.12f, 0.12f), new Vector3(0.16f, y + 0.15f, 0.25f), Palette.Black);
+        }
+
+        w.Box(new Vector3(-0.09f, 1.0f, 0.07f), new Vector3(0.09f, 1.3f, 0.17f), Palette.Yellow);
     }
 
     private static void Bench(MeshWriter w)

@@ -53,6 +53,20 @@ public static class StreetPropPlanner
         }
 
         Billboards(props, y);
+        TrafficLights(plan, props, y);
+    }
+
+    /// <summary>A signal post on every sidewalk corner of the busy districts, facing out across the junction.</summary>
+    private static void TrafficLights(CityPlan plan, List<PropPlacement> props, float y)
+    {
+        var inset = CityPlan.SidewalkWidth - KerbInset;
+        foreach (var block in plan.Blocks.Where(b => b.District is CityDistrict.Downtown or CityDistrict.Shops))
+        {
+            foreach (var (x, z, dx, dz) in new[] { (block.MinX, block.MinZ, -1f, -1f), (block.MaxX, block.MinZ, 1f, -1f), (block.MinX, block.MaxZ, -1f, 1f), (block.MaxX, block.MaxZ, 1f, 1f) })
+            {
+                props.Add(new PropPlacement(StreetProp.TrafficLight, new Vector3(x + (dx * inset), y, z + (dz * inset)), YawOf(new Vector3(dx, 0f, dz))));
+            }
+        }
     }
 
     /// <summary>Each side of a block's sidewalk: its first corner, the direction along it and the direction out to the road.</summary>

@@ -30,8 +30,10 @@ public static class FigureMeshes
         w.Cylinder(Vector3.Zero, 0.05f, 0.048f, 0.09f, 6, Color.White);
         w.Ball(new Vector3(0f, 0.17f, 0.005f), new Vector3(0.105f, 0.13f, 0.115f), 8, 6, Color.White);
         var eye = Palette.Black;
-        w.BoxAt(new Vector3(-0.042f, 0.19f, 0.106f), new Vector3(0.024f, 0.032f, 0.024f), eye);
-        w.BoxAt(new Vector3(0.042f, 0.19f, 0.106f), new Vector3(0.024f, 0.032f, 0.024f), eye);
+        w.BoxAt(new Vector3(-0.04f, 0.19f, 0.108f), new Vector3(0.016f, 0.024f, 0.02f), eye);
+        w.BoxAt(new Vector3(0.04f, 0.19f, 0.108f), new Vector3(0.016f, 0.024f, 0.02f), eye);
+        w.BoxAt(new Vector3(-0.04f, 0.218f, 0.104f), new Vector3(0.03f, 0.008f, 0.02f), Palette.Shade(Color.White, 0.5f));
+        w.BoxAt(new Vector3(0.04f, 0.218f, 0.104f), new Vector3(0.03f, 0.008f, 0.02f), Palette.Shade(Color.White, 0.5f));
         w.BoxAt(new Vector3(0f, 0.155f, 0.118f), new Vector3(0.03f, 0.045f, 0.03f), Palette.Shade(Color.White, 0.92f));
         w.BoxAt(new Vector3(0f, 0.112f, 0.105f), new Vector3(0.055f, 0.012f, 0.02f), new Color(0.55f, 0.28f, 0.28f));
         w.BoxAt(new Vector3(-0.105f, 0.17f, 0f), new Vector3(0.02f, 0.05f, 0.035f), Palette.Shade(Color.White, 0.9f));

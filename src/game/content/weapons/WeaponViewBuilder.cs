@@ -22,8 +22,8 @@ public static class WeaponViewBuilder
         return rig;
     }
 
-    public static GameObject Pistol() => Rig("Pistol_Rig", WeaponMeshes.Pistol, WeaponMeshes.PistolMuzzle, new Vector3(0.17f, -0.19f, 0.42f), QuaternionMath.Euler(-2f, -3f, 0f),
-        new Vector3(0.17f, -0.19f, 0.42f), new Vector3(-0.35f, 0.45f, 1f), new Vector3(0.14f, -0.24f, 0.42f), new Vector3(0.6f, 0.3f, 1f));
+    public static GameObject Pistol() => Rig("Pistol_Rig", WeaponMeshes.Pistol, WeaponMeshes.PistolMuzzle, new Vector3(0.18f, -0.2f, 0.5f), QuaternionMath.Euler(-2f, -3f, 0f),
+        new Vector3(0.18f, -0.2f, 0.5f), new Vector3(-0.35f, 0.45f, 1f), new Vector3(0.15f, -0.25f, 0.5f), new Vector3(0.6f, 0.3f, 1f));
 
     public static GameObject Rifle() => Rig("Rifle_Rig", WeaponMeshes.Rifle, WeaponMeshes.RifleMuzzle, new Vector3(0.16f, -0.2f, 0.3f), QuaternionMath.Euler(-1f, -2f, 0f),
         new Vector3(0.16f, -0.22f, 0.3f), new Vector3(-0.3f, 0.5f, 1f), new Vector3(0.15f, -0.22f, 0.62f), new Vector3(0.7f, 0.25f, 1f));
