@@ -2,8 +2,7 @@ namespace Tukoburg.Platform.Rendering;
 
 /// <summary>
 /// What one quality level draws. <see cref="ShadowResolution"/> is the shadow map's side in texels (0: no shadows);
-/// <see cref="ShadowDistance"/> and <see cref="DrawDistance"/> are metres from the camera; <see cref="AntiAliasing"/>
-/// smooths edges with a post pass when true; <see cref="PointLights"/> is how many point lights light a surface;
+/// <see cref="ShadowDistance"/> and <see cref="DrawDistance"/> are metres from the camera; <see cref="PointLights"/> is how many point lights light a surface;
 /// <see cref="Reflections"/> turns the sky reflection on.
 /// </summary>
 public sealed record QualityLevel(
@@ -12,6 +11,5 @@ public sealed record QualityLevel(
     bool SoftShadows,
     float ShadowDistance,
     float DrawDistance,
-    bool AntiAliasing,
     int PointLights,
     bool Reflections);

@@ -14,15 +14,15 @@ public static class QualitySettings
 
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Fastest", 0, false, 0f, 150f, false, 0, false),
-        new("Fast", 0, false, 0f, 200f, false, 0, false),
-        new("Simple", 512, false, 40f, 250f, false, 1, false),
-        new("Good", 1024, false, 60f, 300f, false, 2, true),
-        new("Beautiful", 1024, true, 80f, 400f, false, 4, true),
-        new("Fantastic", 2048, true, 100f, 500f, true, 4, true),
-        new("Low", 0, false, 0f, 180f, false, 0, false),
-        new("Medium", 1024, false, 60f, 350f, false, 2, true),
-        new("High", 2048, true, 90f, 600f, true, 4, true),
+        new("Fastest", 0, false, 0f, 150f, 0, false),
+        new("Fast", 0, false, 0f, 200f, 0, false),
+        new("Simple", 512, false, 40f, 250f, 1, false),
+        new("Good", 1024, false, 60f, 300f, 2, true),
+        new("Beautiful", 1024, true, 80f, 400f, 4, true),
+        new("Fantastic", 2048, true, 100f, 500f, 4, true),
+        new("Low", 0, false, 0f, 180f, 0, false),
+        new("Medium", 1024, false, 60f, 350f, 2, true),
+        new("High", 2048, true, 90f, 600f, 4, true),
     ];
 
     /// <summary>The level in use.</summary>

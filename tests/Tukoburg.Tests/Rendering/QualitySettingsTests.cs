@@ -17,7 +17,6 @@ public sealed class QualitySettingsTests
         Assert.True(medium.ShadowResolution > 0);
         Assert.True(high.ShadowResolution > medium.ShadowResolution);
         Assert.True(low.DrawDistance < medium.DrawDistance && medium.DrawDistance < high.DrawDistance);
-        Assert.True(high.AntiAliasing && !medium.AntiAliasing);
         Assert.True(high.SoftShadows && !medium.SoftShadows);
         Assert.True(low.PointLights < medium.PointLights && medium.PointLights < high.PointLights);
     }
