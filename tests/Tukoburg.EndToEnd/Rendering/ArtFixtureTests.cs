@@ -10,6 +10,7 @@ public sealed class ArtFixtureTests
     [InlineData("ArtFixtureAerial")]
     [InlineData("ArtFixtureLineUp")]
     [InlineData("ArtFixtureWeapons")]
+    [InlineData("ArtFixturePeople")]
     public void ArtFixture_Drawn_IsAColourfulCityUnderABlueSky(string scene)
     {
         Assert.True(GameProcess.HasDisplay, "The window tests need a display: run them through test.sh, which starts Xvfb.");

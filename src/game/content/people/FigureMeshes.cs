@@ -28,7 +28,7 @@ public static class FigureMeshes
     private static readonly Lazy<Mesh> HeadMesh = Make("Head", w =>
     {
         w.Cylinder(Vector3.Zero, 0.05f, 0.048f, 0.09f, 6, Color.White);
-        w.Ball(new Vector3(0f, 0.17f, 0.005f), new Vector3(0.105f, 0.13f, 0.115f), 8, 6, Color.White);
+        w.Ball(new Vector3(0f, 0.17f, 0.005f), new Vector3(0.112f, 0.135f, 0.12f), 8, 6, Color.White);
         var eye = Palette.Black;
         w.BoxAt(new Vector3(-0.04f, 0.19f, 0.108f), new Vector3(0.016f, 0.024f, 0.02f), eye);
         w.BoxAt(new Vector3(0.04f, 0.19f, 0.108f), new Vector3(0.016f, 0.024f, 0.02f), eye);
