@@ -66,6 +66,8 @@ internal static class TemplateCloner
 
     private static void RemapFields(Component original, Component copy, Dictionary<object, object> map)
     {
+        // Value fields marked non-serialized start as in a new component (their initialisers count, e.g. an index of -1).
+        Component? fresh = null;
         foreach (var field in FieldsOf(copy.GetType()))
         {
             var value = field.GetValue(original);
@@ -76,7 +78,8 @@ internal static class TemplateCloner
 
             if (field.IsDefined(typeof(NonSerializedAttribute), false))
             {
-                field.SetValue(copy, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+                fresh ??= (Component)Activator.CreateInstance(copy.GetType(), nonPublic: true)!;
+                field.SetValue(copy, field.FieldType.IsValueType ? field.GetValue(fresh) : null);
                 continue;
             }
 

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Game.Content.City;
+
+/// <summary>The city's art as data: merged static meshes in world space, the placements of repeated props, and the ferris wheel's spot.</summary>
+public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyList<PropPlacement> props, Vector3? ferrisWheelSpot)
+{
+    public IReadOnlyList<StaticPiece> Pieces { get; } = pieces;
+
+    public IReadOnlyList<PropPlacement> Props { get; } = props;
+
+    /// <summary>Where the park's ferris wheel stands (its base), or null when the plan has no park.</summary>
+    public Vector3? FerrisWheelSpot { get; } = ferrisWheelSpot;
+
+    /// <summary>
+    /// Creates the scene objects under a new "City Art" object: one per static piece and one per prop sharing its kind's mesh and material.
+    /// </summary>
+    public GameObject Spawn()
+    {
+        var root = new GameObject("City Art");
+        var statics = new GameObject("Static", root.Transform);
+        foreach (var piece in Pieces)
+        {
+            var go = ArtObject.Show(new GameObject(piece.Mesh.Name, statics.Transform), piece.Mesh, ContentMaterials.For(piece.Surface));
+            go.GetComponent<MeshRenderer>()!.CastShadows = piece.CastShadows;
+        }
+
+        var propsRoot = new GameObject("Props", root.Transform);
+        foreach (var prop in Props)
+        {
+            var go = ArtObject.Child(propsRoot.Transform, prop.Kind.ToString(), prop.Position, StreetPropMeshes.For(prop.Kind), MaterialOf(prop), QuaternionMath.Euler(0f, prop.Yaw, 0f));
+            if (prop.Kind == StreetProp.FencePanel)
+            {
+                go.Tag = "Fence";
+            }
+        }
+
+        return root;
+    }
+
+    /// <summary>Containers take one of a few paints, picked from where they stand; every other prop is vertex-coloured.</summary>
+    public static Material MaterialOf(PropPlacement prop)
+    {
+        if (prop.Kind != StreetProp.Container)
+        {
+            return ContentMaterials.For(Surface.Painted);
+        }
+
+        var pick = (int)MathF.Abs(MathF.Floor(prop.Position.X / 3f) + MathF.Floor(prop.Position.Y / 2f) + MathF.Floor(prop.Position.Z / 7f));
+        return ContentMaterials.Solid(Palette.Pick(StreetPropMeshes.ContainerColours, pick));
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Tukoburg.Game.Scenes.City;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Game.Content.City;
+
+/// <summary>Puffy low-poly clouds drifting high over the island and the sea, as one mesh that throws no shadow.</summary>
+public static class CloudBuilder
+{
+    public const int Count = 26;
+
+    public static StaticPiece Build(int seed)
+    {
+        var r = new RandomStream(seed ^ 0x5EED);
+        var w = new MeshWriter();
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = r.Range(0f, 2f * MathF.PI);
+            var distance = r.Range(0.15f, 1.3f) * CityPlan.IslandHalfSize;
+            var centre = new Vector3(MathF.Cos(angle) * distance, r.Range(62f, 95f), MathF.Sin(angle) * distance);
+            var size = r.Range(14f, 30f);
+            var puffs = r.Range(3, 6);
+            for (var k = 0; k < puffs; k++)
+            {
+                var offset = new Vector3(((k - ((puffs - 1) * 0.5f)) * size * 0.55f) + r.Range(-3f, 3f), r.Range(-2f, 4f), r.Range(-size * 0.3f, size * 0.3f));
+                var radius = size * r.Range(0.45f, 0.7f) * (k == puffs / 2 ? 1.25f : 1f);
+                w.Ball(centre + offset, new Vector3(radius, radius * 0.6f, radius * 0.8f), 7, 4, Palette.Shade(Color.White, r.Range(0.96f, 1f)));
+            }
+        }
+
+        return new StaticPiece(Surface.Cloud, w.ToMesh("Clouds"), CastShadows: false);
+    }
+}

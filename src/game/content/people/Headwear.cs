@@ -1,0 +1,8 @@
+namespace Tukoburg.Game.Content.People;
+
+public enum Headwear
+{
+    None,
+    Cap,
+    Hat,
+}

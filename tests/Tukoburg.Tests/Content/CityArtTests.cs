@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tukoburg.Game.Content;
+using Tukoburg.Game.Content.City;
+using Tukoburg.Game.Scenes.City;
+
+namespace Tukoburg.Tests.Content;
+
+public sealed class CityArtTests
+{
+    /// <summary>Batches the desktop renderer issues per camera pass: one per mesh part of 65,535 vertices and material, props instanced by mesh and material.</summary>
+    private const int DrawCallBudget = 300;
+
+    private static readonly Lazy<(CityPlan Plan, CityArtModel Art)> City = new(() =>
+    {
+        var plan = new CityPlan(1);
+        return (plan, CityArt.Build(plan));
+    });
+
+    [Fact]
+    public void StaticGeometry_WholeCity_StaysUnderTheDrawCallBudget()
+    {
+        var art = City.Value.Art;
+        var staticDraws = art.Pieces.Sum(p => (p.Mesh.VertexCount + 65534) / 65535);
+        var propDraws = art.Props.Select(p => (StreetPropMeshes.For(p.Kind), CityArtModel.MaterialOf(p))).Distinct().Count();
+        Assert.True(staticDraws + propDraws <= DrawCallBudget, $"{staticDraws} static + {propDraws} instanced draws");
+        Assert.True(art.Props.Count > 500, $"only {art.Props.Count} props placed");
+    }
+
+    [Fact]
+    public void StaticGeometry_EveryPiece_IsWellFormed()
+    {
+        foreach (var piece in City.Value.Art.Pieces)
+        {
+            MeshChecks.AssertWellFormed(piece.Mesh);
+        }
+    }
+
+    [Fact]
+    public void Buildings_EveryLot_KeepsItsBuildingInsideTheLot()
+    {
+        var plan = City.Value.Plan;
+        var checkedLots = 0;
+        foreach (var block in plan.Blocks)
+        {
+            foreach (var lot in block.Lots)
+            {
+                var meshes = new SurfaceMeshes();
+                var frame = new BuildingFrame(lot, block);
+                var props = new List<PropPlacement>();
+                switch (lot.District)
+                {
+                    case CityDistrict.Downtown: TowerBuilder.Build(frame, meshes); break;
+                    case CityDistrict.Shops: ShopBuilder.Build(frame, meshes); break;
+                    case CityDistrict.Housing: HouseBuilder.Build(frame, meshes, props); break;
+                    default: WarehouseBuilder.Build(frame, meshes, props); break;
+                }
+
+                var half = new Vector3(lot.Size.X * 0.5f, 0f, lot.Size.Y * 0.5f) + new Vector3(0.01f);
+                foreach (var (_, mesh) in meshes.Build("lot"))
+                {
+                    var b = mesh.Bounds;
+                    Assert.True(b.Min.X >= lot.Centre.X - half.X && b.Max.X <= lot.Centre.X + half.X && b.Min.Z >= lot.Centre.Z - half.Z && b.Max.Z <= lot.Centre.Z + half.Z,
+                        $"{lot.District} lot at {lot.Centre} ({lot.Size}) holds {mesh.Name} from {b.Min} to {b.Max}");
+                    Assert.InRange(b.Min.Y, CityGroundBuilder.KerbHeight - 0.01f, CityGroundBuilder.KerbHeight + lot.Height);
+                    Assert.InRange(b.Max.Y, CityGroundBuilder.KerbHeight, CityGroundBuilder.KerbHeight + lot.Height + 0.01f);
+                }
+
+                checkedLots++;
+            }
+        }
+
+        Assert.True(checkedLots > 100);
+    }
+
+    [Fact]
+    public void Build_SamePlan_GivesTheSameArt_OtherSeed_Differs()
+    {
+        var first = City.Value.Art;
+        var again = CityArt.Build(new CityPlan(1));
+        var other = CityArt.Build(new CityPlan(2));
+        Assert.Equal(first.Pieces.Count, again.Pieces.Count);
+        for (var i = 0; i < first.Pieces.Count; i++)
+        {
+            Assert.Equal(first.Pieces[i].Surface, again.Pieces[i].Surface);
+            Assert.Equal(first.Pieces[i].Mesh.Vertices, again.Pieces[i].Mesh.Vertices);
+            Assert.Equal(first.Pieces[i].Mesh.Colors, again.Pieces[i].Mesh.Colors);
+        }
+
+        Assert.Equal(first.Props, again.Props);
+        Assert.NotEqual(Fingerprint(first), Fingerprint(other));
+    }
+
+    [Fact]
+    public void Props_StandOnTheGround_NeverOnTheCarriageway()
+    {
+        var plan = City.Value.Plan;
+        foreach (var prop in City.Value.Art.Props.Where(p => p.Kind != StreetProp.Container || p.Position.Y < 1f))
+        {
+            var area = plan.AreaAt(prop.Position.X, prop.Position.Z);
+            Assert.True(area is not (CityArea.Road or CityArea.Crossing or null), $"{prop.Kind} at {prop.Position} stands on {area}");
+            Assert.InRange(prop.Position.Y, CityGroundBuilder.KerbHeight - 0.01f, CityGroundBuilder.KerbHeight + 0.3f);
+        }
+
+        Assert.NotNull(City.Value.Art.FerrisWheelSpot);
+        Assert.Equal(CityArea.Park, plan.AreaAt(City.Value.Art.FerrisWheelSpot!.Value.X, City.Value.Art.FerrisWheelSpot.Value.Z));
+    }
+
+    private static float Fingerprint(CityArtModel art) => art.Pieces.Sum(p => p.Mesh.Bounds.Size.Y + p.Mesh.VertexCount);
+}
