@@ -18,8 +18,10 @@ public sealed class ArtFixtureTests
         var shot = Path.Combine(data, "shots", $"{scene}.png");
         var (code, output) = GameProcess.Run(["--scene", scene, "--frames", "8", "--size", "960x540", "--screenshot", $"6={shot}", "--data", data]);
         Assert.True(code == 0, output);
-        Assert.DoesNotContain("ERROR", output, StringComparison.Ordinal);
-        Assert.DoesNotContain("WARN", output, StringComparison.Ordinal);
+        // The game's own log (native libraries may still print their own notes, such as a missing sound card).
+        var log = File.ReadAllText(Path.Combine(data, "tukoburg.log"));
+        Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("WARN", log, StringComparison.Ordinal);
         var picture = Picture.Load(shot);
         Assert.True(picture.DistinctColours(0, 0, picture.Width, picture.Height) > 400, "the picture is flat");
         var bluish = 0;
