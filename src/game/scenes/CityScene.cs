@@ -5,6 +5,7 @@ using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Hud;
 using Tukoburg.Game.Scenes.Player;
+using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Platform.Rendering;
@@ -52,6 +53,7 @@ public static class CityScene
         fx.spinners.Add(new Spinner { obj = helicopter.Transform.Find(HelicopterPrefab.MainRotorName), axis = Vector3.UnitY, speed = MainRotorSpeed });
         fx.spinners.Add(new Spinner { obj = helicopter.Transform.Find(HelicopterPrefab.TailRotorName), axis = Vector3.UnitX, speed = TailRotorSpeed });
 
+        CityProps.Place(plan);
         hub.worldArrow = ArrowPrefab.Build().Transform;
         hub.worldMarker = MarkerPrefab.Build().Transform;
         HudBuilder.Build(plan);
