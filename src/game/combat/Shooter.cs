@@ -1,4 +1,5 @@
 using Tukoburg.Game.Economy;
+using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.UI;
@@ -168,6 +169,10 @@ public sealed class Shooter : Behaviour
 
         look?.SetRecoil(gun.recoil);
         Invoke(SetEndRecoil, RecoilSeconds);
+        if (gun.type != WeaponType.Hand)
+        {
+            GameManager.Instance?.ScarePeople(origin, gun.type == WeaponType.Grenade);
+        }
         if (gun.type == WeaponType.launcher)
         {
             LaunchRocket(gun);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tukoburg.Game.Player;
+using Tukoburg.Game.Population;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 
@@ -19,6 +21,21 @@ internal static class ShotHits
         var push = viewForward * gun.damageForce;
         switch (hit.collider.Tag)
         {
+            case "PPL":
+                if (hit.collider.GameObject.GetComponentInParent<ManAI>() is { } agent)
+                {
+                    if (melee)
+                    {
+                        gun.BulletHitTheMan(true, agent);
+                    }
+                    else
+                    {
+                        var headshot = IsHeadshot(hit.point);
+                        agent.TakeDamage(headshot ? gun.gunDamage * 2 : gun.gunDamage, push, headshot);
+                    }
+                }
+
+                break;
             case "NPC":
                 if (hit.rigidbody is { } loose)
                 {
@@ -38,6 +55,12 @@ internal static class ShotHits
                 prop.velocity = push / PropPushDivisor;
                 Log.Info(hit.collider.GameObject.Name);
                 break;
+            case "Act":
+                hit.collider.GameObject.GetComponentInParent<Interactable>()?.Interact(hit.point);
+                break;
         }
     }
+
+    /// <summary>A hit on a person above 2.3 m of world height is a headshot.</summary>
+    public static bool IsHeadshot(Vector3 point) => point.Y > Shooter.HeadshotHeight;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
+using Tukoburg.Game.Population;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
@@ -77,6 +78,7 @@ public sealed class Weapon : Behaviour
 
     private Animator? weaponAnim;
     private bool meleePending;
+    private ManAI? meleeTarget;
     private Rigidbody? meleeBody;
 
     /// <summary>The bullet counter's text: rounds loaded / in reserve, or "unlimited" for the bare hand.</summary>
@@ -174,6 +176,13 @@ public sealed class Weapon : Behaviour
         muzzle.LocalEulerAngles = new Vector3(GameRandom.Range(0, 360), 0f, 0f);
     }
 
+    /// <summary>A bare-hand swing reached a person: the blow lands at the impact frame (<see cref="PlayShot"/>).</summary>
+    public void BulletHitTheMan(bool hit, ManAI agent)
+    {
+        meleeTarget = agent;
+        meleePending = hit;
+    }
+
     /// <summary>A bare-hand swing reached a loose body: the blow lands at the impact frame (<see cref="PlayShot"/>).</summary>
     public void BulletHitTheMan(bool hit, Rigidbody body)
     {
@@ -190,7 +199,16 @@ public sealed class Weapon : Behaviour
         }
 
         var push = Transform.Forward * damageForce;
-        if (meleeBody != null)
+        if (meleeTarget != null)
+        {
+            if (Scene.Exists(meleeTarget))
+            {
+                meleeTarget.TakeDamage(gunDamage, push, false);
+            }
+
+            meleeTarget = null;
+        }
+        else if (meleeBody != null)
         {
             if (Scene.Exists(meleeBody))
             {

@@ -1,11 +1,13 @@
+using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
 namespace Tukoburg.Game.Combat;
 
 /// <summary>
-/// Desktop weapon switching for the <see cref="Shooter"/> on the same object: the mouse wheel, or Q (previous) and E
-/// (next), as the HUD's weapon arrows do. Ignored while the game is paused.
+/// Desktop weapon switching for the <see cref="Shooter"/> on the same object: Q (previous) and E (next), as the HUD's
+/// weapon arrows do (the HUD's keyboard turns the mouse wheel into the same switch). E opens a door instead while the
+/// door button shows. Ignored while the game is paused.
 /// </summary>
 public sealed class WeaponKeys : Behaviour
 {
@@ -20,12 +22,11 @@ public sealed class WeaponKeys : Behaviour
             return;
         }
 
-        var wheel = Input.MouseScrollDelta;
-        if (wheel > 0f || Input.GetKeyDown(Key.E))
+        if (Input.GetKeyDown(Key.E) && UIManager.Instance?.doorBtn is not { ActiveSelf: true })
         {
             shooter.SwitchWeapon(true);
         }
-        else if (wheel < 0f || Input.GetKeyDown(Key.Q))
+        else if (Input.GetKeyDown(Key.Q))
         {
             shooter.SwitchWeapon(false);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Player;
+using Tukoburg.Game.Population;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
@@ -23,6 +24,9 @@ public sealed class GameManager : Behaviour
     public const float RunMusicGapSeconds = 5f;
     public const float CarThrowSpeed = 30f;
     public const float CashLifetime = 40f;
+
+    /// <summary>Radius in metres around a shot within which people are scared.</summary>
+    public const float ScareRadius = 10f;
 
     private const float MinimumPush = 100f;
     private const float PlayerBlastDamageAtCentre = 20f;
@@ -298,6 +302,27 @@ public sealed class GameManager : Behaviour
         }
 
         Scene.Destroy(dropped, CashLifetime);
+    }
+
+    /// <summary>
+    /// A shot near people: every pedestrian within 10 m (layers <see cref="scareMask"/>) is frightened; a grenade throw
+    /// (<paramref name="playRunMusic"/>) that frightens at least one who was not already running plays the run music.
+    /// </summary>
+    public void ScarePeople(Vector3 centre, bool playRunMusic)
+    {
+        var newlyScared = 0;
+        foreach (var collider in Physics.OverlapSphere(centre, ScareRadius, scareMask))
+        {
+            if (collider.Tag == "PPL" && collider.GameObject.GetComponentInParent<ManAI>() is { } agent && !agent.GetScared() && playRunMusic)
+            {
+                newlyScared++;
+            }
+        }
+
+        if (newlyScared >= 1)
+        {
+            PlayRunMusic();
+        }
     }
 
     /// <summary>Plays the run music unless it played less than 5 s ago.</summary>
