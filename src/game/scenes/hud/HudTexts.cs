@@ -21,9 +21,9 @@ public static class HudTexts
         ("Map and waypoints",
             "Open the map from the top right. Tap any point to set a waypoint: an arrow guides you there. Drag to move "
             + "the map, use the slider to zoom, and the target button to find yourself again."),
-        ("Money and saves",
-            "Cash dropped on the street adds to your wallet. The pause menu saves your progress and takes you back to "
-            + "the main menu."),
+        ("Pause",
+            "The pause button stops the game. From the pause menu you can read this tutorial again or go back to the "
+            + "main menu."),
         ("Desktop keys",
             "W A S D / arrows   walk\n"
             + "Mouse   look around\n"
