@@ -70,6 +70,7 @@ public sealed class PlayerController : Behaviour
     private Look? look;
     private Camera? viewCam;
     private CharacterController? capsule;
+    private Grabber? grabber;
     private bool isAlive = true;
     private float airTime;
     private Rigidbody? heldBody;
@@ -234,6 +235,18 @@ public sealed class PlayerController : Behaviour
         heldBody = body;
     }
 
+    /// <summary>Holds the object the view's grabber finds ahead, if there is one.</summary>
+    public void Grab()
+    {
+        if (grabber?.GetObjectInView() is not { } target)
+        {
+            return;
+        }
+
+        Hold(target);
+        grabber.IsGrabbing = heldBody != null;
+    }
+
     /// <summary>Lets go of the held body; unless it is a loose body ("NPC"), its physics is cleaned up once the player is far.</summary>
     public void Drop()
     {
@@ -246,6 +259,11 @@ public sealed class PlayerController : Behaviour
         {
             Scene.Destroy(grabWeld);
             grabWeld = null;
+        }
+
+        if (grabber != null)
+        {
+            grabber.IsGrabbing = false;
         }
 
         if (heldBody == null || !Scene.Exists(heldBody))
@@ -275,6 +293,7 @@ public sealed class PlayerController : Behaviour
         look = GetComponentInChildren<Look>(includeInactive: true);
         viewCam = look?.GetComponent<Camera>();
         capsule = GetComponent<CharacterController>();
+        grabber = look?.GetComponent<Grabber>();
     }
 
     protected override void Start() => InvokeRepeating(Heal, HealFirstDelay, HealInterval);
