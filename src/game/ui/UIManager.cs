@@ -415,7 +415,6 @@ public sealed class UIManager : Behaviour
         }
 
         hub.ActivateMarker(true);
-        marker.GameObject.SetActive(true);
     }
 
     private void OnMapZoomSlider(float value) => OnMapZoomed();
