@@ -32,10 +32,13 @@ public static class ArsenalPrefab
 
     /// <summary>
     /// Adds the arsenal to <paramref name="camera"/> (the player's main camera, child of the player's body) and
-    /// returns its shooter. <paramref name="fireButton"/> is the HUD's fire button; the rocket is a root object.
+    /// returns its shooter. The weapon models hang under <paramref name="holder"/> (the camera's arm rig, at rest at
+    /// the camera; the camera itself when null). <paramref name="fireButton"/> is the HUD's fire button when it
+    /// exists already; the rocket is a root object. Shots pass through the player's own layer.
     /// </summary>
-    public static Shooter AddTo(Transform camera, TouchControls? fireButton = null)
+    public static Shooter AddTo(Transform camera, Transform? holder = null, TouchControls? fireButton = null)
     {
+        var hands = holder ?? camera;
         if (camera.GameObject.GetComponent<Camera>() is { } view && view.NearClipPlane > NearClip)
         {
             view.NearClipPlane = NearClip;
@@ -46,18 +49,18 @@ public static class ArsenalPrefab
             camera.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
         }
 
-        var handRig = new GameObject(Shooter.HandAnimObjectName, camera);
+        var handRig = new GameObject(Shooter.HandAnimObjectName, hands);
         handRig.AddComponent<Animator>().Controller = WeaponClips.HandAttack(0.35f);
-        var launcher = Launcher(camera, out var launchPoint);
+        var launcher = Launcher(hands, out var launchPoint);
         var guns = new List<Weapon>
         {
             Hand(handRig.Transform),
-            Gun(camera, new GunSpec("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, WeaponModels.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
-            Gun(camera, new GunSpec("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, WeaponModels.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
-            Gun(camera, new GunSpec("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, WeaponModels.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
-            Gun(camera, new GunSpec("Smg_Rig", WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, WeaponModels.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
+            Gun(hands, new GunSpec("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, WeaponModels.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
+            Gun(hands, new GunSpec("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, WeaponModels.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
+            Gun(hands, new GunSpec("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, WeaponModels.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
+            Gun(hands, new GunSpec("Smg_Rig", WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, WeaponModels.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
             launcher,
-            Grenade(camera),
+            Grenade(hands),
         };
         var rocket = RocketPrefab.Build(launchPoint, WeaponEffects.Blast());
 
@@ -66,7 +69,8 @@ public static class ArsenalPrefab
         shooter.CurrentGun = guns[0];
         shooter.Firetouch = fireButton;
         shooter.rocket = rocket;
-        shooter.layers = Physics.DefaultRaycastLayers;
+        var ownLayer = camera.Root.GameObject.Layer;
+        shooter.layers = ownLayer == 0 ? Physics.DefaultRaycastLayers : Physics.DefaultRaycastLayers & ~(1 << ownLayer);
         shooter.startGun = 0;
         camera.GameObject.AddComponent<WeaponKeys>();
         return shooter;
@@ -81,9 +85,9 @@ public static class ArsenalPrefab
         return weapon;
     }
 
-    private static Weapon Gun(Transform camera, GunSpec spec, Vector3 hold, Func<Transform, GunRig> draw, AnimatorController clips)
+    private static Weapon Gun(Transform parent, GunSpec spec, Vector3 hold, Func<Transform, GunRig> draw, AnimatorController clips)
     {
-        var weapon = Rig(camera, spec, hold, clips, out var model);
+        var weapon = Rig(parent, spec, hold, clips, out var model);
         var rig = draw(model);
         weapon.reload = SoundLibrary.Reload;
         weapon.muzzle = WeaponEffects.MuzzleFlash(model, rig.Muzzle, rig.FlashSize);
@@ -93,10 +97,10 @@ public static class ArsenalPrefab
     }
 
     /// <summary>The launcher: one rocket in the tube, the next loaded one gap after each shot (it never plays a reload).</summary>
-    private static Weapon Launcher(Transform camera, out Transform launchPoint)
+    private static Weapon Launcher(Transform parent, out Transform launchPoint)
     {
         var spec = new GunSpec("Launcher_Rig", WeaponType.launcher, 1.6f, 5f, 70f, 100, 500, 200, 1, 10, 4, null);
-        var weapon = Rig(camera, spec, LauncherHold, WeaponClips.Gun("Launcher", LauncherHold, 0.1f, 6f, 0.4f, 1f), out var model);
+        var weapon = Rig(parent, spec, LauncherHold, WeaponClips.Gun("Launcher", LauncherHold, 0.1f, 6f, 0.4f, 1f), out var model);
         var rig = WeaponModels.Launcher(model);
         weapon.fakeRocket = rig.LoadedRocket;
         var spawn = new GameObject("RocketSpawn", model);
@@ -106,10 +110,10 @@ public static class ArsenalPrefab
     }
 
     /// <summary>The grenade: one in the hand, thrown at the release frame of the swing; its reserve comes from the stored count.</summary>
-    private static Weapon Grenade(Transform camera)
+    private static Weapon Grenade(Transform parent)
     {
         var spec = new GunSpec("Grenade_Rig", WeaponType.Grenade, 0.9f, 0f, 60f, 5, 50, 1, 1, 6, 3, null);
-        var weapon = Rig(camera, spec, GrenadeHold, WeaponClips.Throw("Grenade", GrenadeHold, 0.8f), out var model);
+        var weapon = Rig(parent, spec, GrenadeHold, WeaponClips.Throw("Grenade", GrenadeHold, 0.8f), out var model);
         weapon.fakeGrenade = WeaponModels.GrenadeHand(model);
         weapon.throwPow = 12;
         weapon.explosionDelay = 2f;
