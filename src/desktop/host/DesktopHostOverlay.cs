@@ -221,7 +221,7 @@ public sealed class DesktopHostOverlay : Behaviour
 
     private static void BuildToast(RectTransform canvas, DesktopHostOverlay overlay)
     {
-        var toast = Panel("Toast", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 90f), Night.WithAlpha(0.92f), 30);
+        var toast = Panel("Toast", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(900f, 90f), Night.WithAlpha(0.92f), 30);
         overlay.toastText = Label("Toast Text", toast.RectTransform, "", 36f, Centre, Vector2.Zero, new Vector2(860f, 80f));
         overlay.toastGroup = toast.GameObject.AddComponent<CanvasGroup>();
         overlay.toastGroup.BlocksRaycasts = false;

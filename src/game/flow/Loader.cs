@@ -13,7 +13,14 @@ namespace Tukoburg.Game.Flow;
 /// </summary>
 public sealed class Loader : Behaviour
 {
-    public static Loader? Instance;
+    private static Loader? instance;
+
+    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    public static Loader? Instance
+    {
+        get => Scene.Exists(instance) ? instance : null;
+        private set => instance = value;
+    }
 
     /// <summary>True from the start of a load until the newly loaded scene clears it.</summary>
     public bool IsLoading;

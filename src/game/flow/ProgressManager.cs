@@ -10,7 +10,14 @@ namespace Tukoburg.Game.Flow;
 /// </summary>
 public sealed class ProgressManager : Behaviour
 {
-    public static ProgressManager? Instance;
+    private static ProgressManager? instance;
+
+    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    public static ProgressManager? Instance
+    {
+        get => Scene.Exists(instance) ? instance : null;
+        private set => instance = value;
+    }
 
     /// <summary>Draw-distance factor of the chosen quality preset.</summary>
     public float drawDistanceMultiplyer = 1f;
