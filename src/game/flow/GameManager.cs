@@ -24,6 +24,8 @@ public sealed class GameManager : Behaviour
     public const float RunMusicGapSeconds = 5f;
     public const float CarThrowSpeed = 30f;
     public const float CashLifetime = 40f;
+    public const int PoliceCountPerRise = 2;
+    public const int BlastDamage = 100;
 
     /// <summary>Radius in metres around a shot within which people are scared.</summary>
     public const float ScareRadius = 10f;
@@ -110,6 +112,7 @@ public sealed class GameManager : Behaviour
 
         wantedLevel++;
         UIManager.Instance?.UpdateWantedText(wantedLevel);
+        AIManager.Instance?.SpawnPoPos(PoliceCountPerRise);
     }
 
     /// <summary>Lowers the level by one; the population manager calls it only when both police of a rise are dead.</summary>
@@ -243,6 +246,7 @@ public sealed class GameManager : Behaviour
     /// <summary>Applies an explosion to every collider whose volume overlaps the sphere, by tag, then plays the blast.</summary>
     public void MakeExplosion(Vector3 centre, float radius, float forceScale)
     {
+        var hurt = new HashSet<ManAI>();
         foreach (var collider in Physics.OverlapSphere(centre, radius))
         {
             if (!collider.GameObject.ActiveInHierarchy)
@@ -255,7 +259,12 @@ public sealed class GameManager : Behaviour
             switch (collider.Tag)
             {
                 case "PPL":
-                    // Pedestrians take 100 damage and the push of PedestrianPush; their agents come with the population.
+                    // A person has many tagged colliders (body, hit zone, limbs); the first one found takes the blast.
+                    if (collider.GameObject.GetComponentInParent<ManAI>() is { } person && hurt.Add(person))
+                    {
+                        person.TakeDamage(BlastDamage, away * (PedestrianPush(Vector3.Distance(centre, at)) * forceScale), false);
+                    }
+
                     break;
                 case "Car":
                     if (collider.Transform.Parent?.GetComponent<Rigidbody>() is { } carBody)
@@ -360,7 +369,11 @@ public sealed class GameManager : Behaviour
     /// <summary>The HUD's grab button, with <paramref name="on"/> true when nothing is held: letting go of what is held.</summary>
     public void GrabIt(bool on)
     {
-        if (!on)
+        if (on)
+        {
+            player?.Grab();
+        }
+        else
         {
             player?.Drop();
         }
