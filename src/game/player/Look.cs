@@ -30,6 +30,7 @@ public sealed class Look : Behaviour
     private float recoilKick;
 
     [NonSerialized] private readonly List<Vector2> drags = [];
+    [NonSerialized] private int lockedFrames;
 
     /// <summary>The target pitch in degrees (positive looks down).</summary>
     public float TargetPitch => pitch;
@@ -61,7 +62,7 @@ public sealed class Look : Behaviour
     protected override void LateUpdate()
     {
         var dt = Time.DeltaTime;
-        LookDrags.Collect(drags);
+        LookDrags.Collect(drags, ref lockedFrames);
         foreach (var drag in drags)
         {
             pitch -= drag.Y * sensitivity * dt;

@@ -23,8 +23,13 @@ internal static class LookDrags
     /// <summary>Whether a pointer at screen x (pixels from the left) is in the look area: right of width / 3, whole-number division.</summary>
     public static bool InLookArea(float x) => x > Input.ScreenWidth / 3;
 
-    public static void Collect(List<Vector2> drags)
+    /// <summary>Frames the captured mouse is ignored after capture: the cursor's warp to the centre is not a turn.</summary>
+    private const int CaptureSettleFrames = 2;
+
+    /// <summary>Collects the drags; <paramref name="lockedFrames"/> counts the frames the cursor has been captured in a row.</summary>
+    public static void Collect(List<Vector2> drags, ref int lockedFrames)
     {
+        lockedFrames = Screen.CursorLockState == CursorLockMode.Locked ? lockedFrames + 1 : 0;
         drags.Clear();
         foreach (var touch in Input.Touches)
         {
@@ -37,13 +42,13 @@ internal static class LookDrags
         var mouse = Input.MouseDelta;
         if (Input.TouchCount == 0 && mouse != Vector2.Zero)
         {
-            if (Screen.CursorLockState == CursorLockMode.Locked)
+            if (lockedFrames > CaptureSettleFrames)
             {
                 var frame = Time.UnscaledDeltaTime;
                 var scale = frame > 0f ? Math.Clamp(ReferenceFrameSeconds / frame, 0.25f, 4f) : 1f;
                 drags.Add(mouse * scale);
             }
-            else if (Input.GetMouseButton(0) && InLookArea(Input.MousePosition.X))
+            else if (lockedFrames == 0 && Input.GetMouseButton(0) && InLookArea(Input.MousePosition.X))
             {
                 drags.Add(mouse);
             }

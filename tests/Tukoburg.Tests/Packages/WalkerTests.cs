@@ -85,8 +85,8 @@ public sealed class WalkerTests
     }
 
     [Theory]
-    [InlineData(-9.81f, 1.27f)]
-    [InlineData(-2f, 6.25f)]
+    [InlineData(-9.81f, 1.03f)]
+    [InlineData(-2f, 5.06f)]
     public void Jump_FromTheGround_RisesToSpeedSquaredOverTwoGAndLands(float gravity, float apex)
     {
         using var world = new TestWorld();

@@ -25,7 +25,7 @@ public sealed class FirstPersonController : Behaviour
     public float runSpeedFactor = 1.6f;
 
     /// <summary>Upward speed at the start of a jump, m/s.</summary>
-    public float jumpSpeed = 5f;
+    public float jumpSpeed = 4.5f;
 
     /// <summary>Scale of the world gravity while airborne.</summary>
     public float gravityMultiplier = 1f;

@@ -149,14 +149,18 @@ public sealed class LookTests
     }
 
     [Fact]
-    public void CapturedMouse_MovementTurnsLikeADrag()
+    public void CapturedMouse_AfterTheCaptureWarp_TurnsLikeADrag()
     {
         using var world = new TestWorld();
         var (look, _, input) = Rig(world);
 
+        input.MouseMove = new Vector2(400f, 300f);
+        world.Frames(1);
+        Assert.Equal(0f, look.TargetYaw);
+
+        world.Frames(2);
         input.MouseMove = new Vector2(-30f, 0f);
         world.Frames(1);
-
         Assert.Equal(-30f * 10f * TestWorld.DefaultFrame, look.TargetYaw, 3);
     }
 
