@@ -8,7 +8,7 @@ namespace Tukoburg.Game.Scenes.Props;
 
 /// <summary>
 /// Loose street props tagged "Phzx": wooden crates, oil barrels, wheelie bins and traffic cones, each one object with a
-/// rigid body and a box collider, its origin on the ground under its centre. The player grabs them with the bare hand.
+/// rigid body and a box collider around its origin, the middle of the prop, so a held prop hangs by its middle. The player grabs them with the bare hand.
 /// </summary>
 public static class PhysicsPropPrefab
 {
@@ -22,10 +22,10 @@ public static class PhysicsPropPrefab
     private static readonly Color Rubber = new(0.08f, 0.08f, 0.08f);
     private static readonly Color ConeOrange = new(1f, 0.42f, 0.05f);
 
-    private static readonly Lazy<Mesh> CrateMesh = PropMesh.Of("Crate", CrateParts);
-    private static readonly Lazy<Mesh> BarrelMesh = PropMesh.Of("Barrel", BarrelParts);
-    private static readonly Lazy<Mesh> BinMesh = PropMesh.Of("Bin", BinParts);
-    private static readonly Lazy<Mesh> ConeMesh = PropMesh.Of("Cone", ConeParts);
+    private static readonly Lazy<Mesh> CrateMesh = PropMesh.Centred("Crate", SizeOf(PhysicsPropKind.Crate).Y * 0.5f, CrateParts);
+    private static readonly Lazy<Mesh> BarrelMesh = PropMesh.Centred("Barrel", SizeOf(PhysicsPropKind.Barrel).Y * 0.5f, BarrelParts);
+    private static readonly Lazy<Mesh> BinMesh = PropMesh.Centred("Bin", SizeOf(PhysicsPropKind.Bin).Y * 0.5f, BinParts);
+    private static readonly Lazy<Mesh> ConeMesh = PropMesh.Centred("Cone", SizeOf(PhysicsPropKind.Cone).Y * 0.5f, ConeParts);
 
     /// <summary>Size of the collider box of each kind, metres.</summary>
     public static Vector3 SizeOf(PhysicsPropKind kind) => kind switch
@@ -45,17 +45,15 @@ public static class PhysicsPropPrefab
         _ => 2f,
     };
 
-    /// <summary>A prop of <paramref name="kind"/> standing at <paramref name="position"/> (world), turned by <paramref name="yawDegrees"/>.</summary>
+    /// <summary>A prop of <paramref name="kind"/> standing on <paramref name="position"/> (the ground under its middle, world), turned by <paramref name="yawDegrees"/>.</summary>
     public static GameObject Build(PhysicsPropKind kind, Vector3 position, float yawDegrees, Transform? parent = null)
     {
+        var size = SizeOf(kind);
         var prop = new GameObject(kind.ToString(), parent) { Tag = Tag };
-        prop.Transform.Position = position;
+        prop.Transform.Position = position + new Vector3(0f, size.Y * 0.5f, 0f);
         prop.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(prop, MeshOf(kind));
-        var size = SizeOf(kind);
-        var box = prop.AddComponent<BoxCollider>();
-        box.size = size;
-        box.center = new Vector3(0f, size.Y * 0.5f, 0f);
+        prop.AddComponent<BoxCollider>().size = size;
         var body = prop.AddComponent<Rigidbody>();
         body.mass = MassOf(kind);
         body.angularDrag = 0.5f;

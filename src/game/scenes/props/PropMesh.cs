@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tukoburg.Game.Content.Hub;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
@@ -27,4 +28,11 @@ public static class PropMesh
 
     /// <summary>Lazily built shared mesh from parts (one draw call per prop).</summary>
     public static Lazy<Mesh> Of(string name, Func<IEnumerable<MeshPart>> parts) => new(() => MeshBuilder.Merge(parts(), name));
+
+    /// <summary>Lazily built shared mesh from parts drawn with their base at y = 0, lowered so that its origin lies <paramref name="centreHeight"/> up (a held prop hangs by its middle).</summary>
+    public static Lazy<Mesh> Centred(string name, float centreHeight, Func<IEnumerable<MeshPart>> parts)
+    {
+        var lower = Matrix4x4.CreateTranslation(0f, -centreHeight, 0f);
+        return new(() => MeshBuilder.Merge(parts().Select(p => p with { Transform = p.Transform * lower }), name));
+    }
 }

@@ -17,22 +17,19 @@ public static class SecretItemPrefab
     public static readonly Vector3 Size = new(0.38f, 0.08f, 0.24f);
     public const float SenseRadius = 0.35f;
 
-    private static readonly Lazy<Mesh> Mesh = PropMesh.Of(Name, Parts);
+    private static readonly Lazy<Mesh> Mesh = PropMesh.Centred(Name, Size.Y * 0.5f, Parts);
     private static readonly Lazy<Material> Gold = new(() => PropMesh.Glowing(Name, Color.White, 0.25f));
 
     public static Secret Build(Vector3 position, float yawDegrees, Transform? parent = null)
     {
         var tape = new GameObject(Name, parent) { Tag = PhysicsPropPrefab.Tag };
-        tape.Transform.Position = position;
+        tape.Transform.Position = position + new Vector3(0f, Size.Y * 0.5f, 0f);
         tape.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(tape, Mesh.Value, Gold.Value);
-        var box = tape.AddComponent<BoxCollider>();
-        box.size = Size;
-        box.center = new Vector3(0f, Size.Y * 0.5f, 0f);
+        tape.AddComponent<BoxCollider>().size = Size;
         tape.AddComponent<Rigidbody>().mass = 0.5f;
 
         var sense = new GameObject("Secret Sense", tape.Transform) { Layer = Physics.IgnoreRaycastLayer };
-        sense.Transform.LocalPosition = new Vector3(0f, Size.Y * 0.5f, 0f);
         var sphere = sense.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = SenseRadius;

@@ -101,7 +101,7 @@ public sealed class GrabberTests : IDisposable
         Assert.Same(far, rig.Grabber.GetObjectInView());
 
         far.Transform.Position = rig.Eye + new Vector3(0f, 0f, 20.5f);
-        rig.World.Frames(1);
+        rig.World.Seconds(0.05f);
         Assert.Null(rig.Grabber.GetObjectInView());
     }
 }

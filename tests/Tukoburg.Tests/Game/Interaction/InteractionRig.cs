@@ -17,7 +17,7 @@ using static Tukoburg.Tests.Physics.PhysicsFixtures;
 namespace Tukoburg.Tests.Game.Interaction;
 
 /// <summary>
-/// The player standing at the origin on a ground slab (top at y = 0) facing +Z, with his arsenal, the game manager, the
+/// The player standing (settled) at the origin on a ground slab (top at y = 0) facing +Z, with his arsenal, the game manager, the
 /// sound bank, the effects manager (with music notes) and the HUD: everything the view's context buttons go through.
 /// </summary>
 internal sealed class InteractionRig : IDisposable
@@ -34,16 +34,21 @@ internal sealed class InteractionRig : IDisposable
         Grabber = view.GetComponent<Grabber>() ?? view.GameObject.AddComponent<Grabber>();
         Shooter = view.GetComponent<Shooter>() ?? ArsenalPrefab.AddTo(view);
 
-        var managers = new GameObject("Managers");
-        managers.AddComponent<AudioSource>().PlayOnAwake = false;
-        Bank = managers.AddComponent<AudioManager>();
-        Hub = managers.AddComponent<GameManager>();
-        Fx = managers.AddComponent<FxManager>();
-        Fx.musicPs = new GameObject("Music notes").AddComponent<ParticleSystem>();
-        Fx.musicPs.PlayOnAwake = false;
+        var managers = CityManagers.Build();
+        Bank = managers.GetComponent<AudioManager>()!;
+        Hub = managers.GetComponent<GameManager>()!;
+        Fx = managers.GetComponent<FxManager>()!;
+        if (Fx.musicPs == null)
+        {
+            var notes = new GameObject("Music notes");
+            notes.SetActive(false);
+            Fx.musicPs = notes.AddComponent<ParticleSystem>();
+            Fx.musicPs.PlayOnAwake = false;
+            notes.SetActive(true);
+        }
         HudBuilder.Build(Plan);
         Hud = UIManager.Instance!;
-        World.Frames(2);
+        World.Seconds(0.5f);
     }
 
     public TestWorld World { get; }
@@ -78,6 +83,27 @@ internal sealed class InteractionRig : IDisposable
 
     /// <summary>The names of the context buttons shown now.</summary>
     public string[] ShownButtons => [.. ContextButtons.Where(b => b.Value.ActiveSelf).Select(b => b.Key).Order()];
+
+    /// <summary>The clips sounding now on the sound bank's own source.</summary>
+    public AudioClip[] BankClips
+    {
+        get
+        {
+            var source = Bank.GetComponent<AudioSource>()!;
+            var voices = Engine.Current.GetSystem<AudioSystem>().Voices;
+            var clips = new List<AudioClip>();
+            for (var slot = 0; slot < voices.HighWater; slot++)
+            {
+                var voice = voices[slot];
+                if (voice.Id != 0 && !voice.Released && voice.Source == source && voice.Clip != null)
+                {
+                    clips.Add(voice.Clip);
+                }
+            }
+
+            return [.. clips];
+        }
+    }
 
     /// <summary>Puts the weapon whose object is named <paramref name="rigName"/> in hand.</summary>
     public void Wield(string rigName) => Shooter.CurrentGun = Shooter.Guns.Single(g => g.Name == rigName);
