@@ -182,6 +182,20 @@ public sealed class LookTests
         Assert.True(look.TargetYaw > 0f);
     }
 
+    [Fact]
+    public void RightStick_Held_TurnsLikeASteadyDrag()
+    {
+        using var world = new TestWorld();
+        var (look, _, input) = Rig(world);
+
+        input.RightStick = new Vector2(1f, 0f);
+        world.Frames(60);
+
+        var dt = TestWorld.DefaultFrame;
+        Assert.Equal(60f * 900f * dt * 10f * dt, look.TargetYaw, 2);
+        Assert.Equal(0f, look.TargetPitch);
+    }
+
     /// <summary>One finger resting in the look area.</summary>
     private sealed class StationaryFinger(HandInput inner) : IInputDevice
     {
