@@ -6,6 +6,7 @@ using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Hud;
 using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Game.Scenes.Props;
+using Tukoburg.Game.Scenes.Weapons;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Platform.Rendering;
@@ -43,6 +44,11 @@ public static class CityScene
         var managers = CityManagers.Build();
         var hub = managers.GetComponent<GameManager>()!;
         var fx = managers.GetComponent<FxManager>()!;
+        if (hub.grenade != null)
+        {
+            ArsenalPrefab.AddBlastTo(hub.grenade);
+        }
+
 
         var wheelTurn = wheel.Transform.Find(FerrisWheelPrefab.WheelName)!;
         fx.spinners.Add(new Spinner { obj = wheelTurn, axis = Vector3.UnitZ, speed = WheelSpeed });

@@ -76,6 +76,14 @@ public static class ArsenalPrefab
         return shooter;
     }
 
+    /// <summary>Gives the thrown grenade template the explosion effect, shown where a grenade is destroyed by its blast.</summary>
+    public static void AddBlastTo(GameObject grenadeTemplate)
+    {
+        var effect = grenadeTemplate.AddComponent<BlastEffect>();
+        effect.blast = WeaponEffects.Blast();
+        effect.onDestroy = true;
+    }
+
     /// <summary>The bare hand: a jab that lands after 0.4 of its swing; unlimited, so one round stays loaded for good.</summary>
     private static Weapon Hand(Transform handRig)
     {
