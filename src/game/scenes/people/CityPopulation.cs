@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Combat;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Platform.Core;
@@ -8,7 +9,7 @@ namespace Tukoburg.Game.Scenes.People;
 /// <summary>
 /// The city's people: the population manager with the pedestrian and police templates and one target point per
 /// sidewalk point of the plan, idle people posed along the sidewalks (phone, dance, angry, sitting, standing) and a
-/// shopkeeper in front of every shopping block. Deterministic from the plan's seed.
+/// shopkeeper in front of every shopping block; also the clothing textures, when the effects manager has none. Deterministic from the plan's seed.
 /// </summary>
 public static class CityPopulation
 {
@@ -19,6 +20,11 @@ public static class CityPopulation
     public static AIManager Build(CityPlan plan)
     {
         PeoplePrefabs.ConfigureLayers();
+        if (Scene.Exists(FxManager.Instance) && FxManager.Instance!.clotheTextures.Length == 0)
+        {
+            FxManager.Instance.clotheTextures = ClothingPictures.Build();
+        }
+
         var holder = new GameObject(ObjectName);
         var targets = new GameObject("Targets", holder.Transform);
         var pedestrian = PeoplePrefabs.Pedestrian();
