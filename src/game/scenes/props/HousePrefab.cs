@@ -18,10 +18,11 @@ public static class HousePrefab
     public const string InteriorTag = "Inter";
     public const float Width = 9f;
     public const float Depth = 7f;
-    public const float WallHeight = 3.2f;
+    public const float WallHeight = 3.5f;
     public const float WallThickness = 0.2f;
-    public const float DoorWidth = 1.2f;
-    public const float DoorHeight = 2.2f;
+    public const float DoorWidth = 1.3f;
+    /// <summary>Taller than the player's 2 m capsule lifted by its 0.35 m step, so he walks through upright.</summary>
+    public const float DoorHeight = 2.5f;
 
     private static readonly Color Floorboards = new(0.55f, 0.38f, 0.24f);
     private static readonly Color Plaster = new(0.92f, 0.88f, 0.8f);
@@ -183,9 +184,9 @@ public static class HousePrefab
     {
         const float w = DoorWidth - 0.02f;
         yield return PartKit.Box(new Vector3(-DoorWidth * 0.5f, DoorHeight * 0.5f, 0f), new Vector3(w, DoorHeight - 0.02f, 0.06f), DoorPaint);
-        foreach (var y in new[] { 0.6f, 1.55f })
+        foreach (var y in new[] { 0.7f, 1.75f })
         {
-            yield return PartKit.Box(new Vector3(-DoorWidth * 0.5f, y, -0.035f), new Vector3(w - 0.3f, 0.7f, 0.01f), new Color(0.2f, 0.35f, 0.52f));
+            yield return PartKit.Box(new Vector3(-DoorWidth * 0.5f, y, -0.035f), new Vector3(w - 0.3f, 0.8f, 0.01f), new Color(0.2f, 0.35f, 0.52f));
         }
 
         foreach (var z in new[] { -0.05f, 0.05f })
