@@ -3,6 +3,7 @@ using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
+using Tukoburg.Game.Population;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
@@ -122,10 +123,11 @@ public sealed class PlayerController : Behaviour
         }
     }
 
-    /// <summary>Two seconds after death: normal time, and the city loads again.</summary>
+    /// <summary>Two seconds after death: normal time, everything saved (with the saved notice), and the city loads again.</summary>
     public void Die2()
     {
         Time.TimeScale = 1f;
+        UIManager.Instance?.SaveGame();
         if (Loader.Instance != null)
         {
             Loader.Instance.StartLoading(2, 0f);
@@ -339,6 +341,9 @@ public sealed class PlayerController : Behaviour
             case "Save":
                 UIManager.Instance?.ShowMessage();
                 break;
+            case "Inter":
+                AIManager.Instance?.MinimizeDist();
+                break;
             case "Finish":
                 GameManager.Instance?.ActivateMarker(false);
                 break;
@@ -347,9 +352,14 @@ public sealed class PlayerController : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("CDoor"))
+        switch (other.Tag)
         {
-            UIManager.Instance?.ShowDriveButton(false);
+            case "CDoor":
+                UIManager.Instance?.ShowDriveButton(false);
+                break;
+            case "Inter":
+                AIManager.Instance?.ResetDist();
+                break;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
+using Tukoburg.Game.Population;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Walker;
 using Tukoburg.Platform.Physics;
@@ -178,5 +179,29 @@ public sealed class PlayerActionTests
         world.Frames(5);
 
         Assert.False(hub.ShowMarker);
+    }
+
+    [Fact]
+    public void Interior_EnteredAndLeft_ShrinksThenRestoresThePopulationDistances()
+    {
+        using var world = new TestWorld();
+        var player = PlayerRig.Standing(world);
+        var population = new GameObject("Population").AddComponent<AIManager>();
+        population.manCount = 0;
+        population.nearManCount = 0;
+        var interior = StaticBox("Interior", new Vector3(0f, 1f, 6f), new Vector3(3f, 2f, 3f));
+        interior.Tag = "Inter";
+        interior.GetComponent<BoxCollider>()!.isTrigger = true;
+        world.Frames(3);
+        var outside = population.aiPeopleDist;
+
+        player.Transform.Position = new Vector3(0f, 1.05f, 6f);
+        world.Frames(3);
+        Assert.Equal((10, 30, 5), (population.aiPeopleDist, population.drivablesDist, population.aiCarDist));
+
+        player.Transform.Position = new Vector3(0f, 1.05f, -6f);
+        world.Frames(3);
+        Assert.Equal(150, population.aiPeopleDist);
+        Assert.NotEqual(10, outside);
     }
 }
