@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Game.Population;
@@ -339,6 +340,7 @@ public sealed class PlayerController : Behaviour
                 UIManager.Instance?.ShowDriveButton(true);
                 break;
             case "Save":
+                Inventory.Instance?.SaveGameAll();
                 UIManager.Instance?.ShowMessage();
                 break;
             case "Inter":

@@ -6,6 +6,7 @@ using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Hud;
 using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Game.Scenes.Props;
+using Tukoburg.Game.Scenes.Shop;
 using Tukoburg.Game.Scenes.Weapons;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
@@ -60,6 +61,7 @@ public static class CityScene
         fx.spinners.Add(new Spinner { obj = helicopter.Transform.Find(HelicopterPrefab.TailRotorName), axis = Vector3.UnitX, speed = TailRotorSpeed });
 
         CityProps.Place(plan);
+        CityShop.Place(plan, hub);
         hub.worldArrow = ArrowPrefab.Build().Transform;
         hub.worldMarker = MarkerPrefab.Build().Transform;
         HudBuilder.Build(plan);

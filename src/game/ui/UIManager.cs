@@ -39,6 +39,16 @@ public sealed class UIManager : Behaviour
     /// <summary>Slow-motion energy of a full bar.</summary>
     public const float FullSlowMoEnergy = 20f;
 
+    /// <summary>Money a cash bundle gives, drawn uniformly from this range (inclusive).</summary>
+    public const int MinCashPickup = 10;
+    public const int MaxCashPickup = 35;
+
+    /// <summary>Money of the free-money video.</summary>
+    public const int VideoReward = 200;
+
+    /// <summary>Money the Q key adds (the read-out follows at the next refresh).</summary>
+    public const int MoneyCheat = 50000;
+
     public static UIManager? Instance;
 
     public GameObject videoButton = null!;
@@ -137,6 +147,7 @@ public sealed class UIManager : Behaviour
         var period = 1f / fpsUpdateFrequency;
         InvokeRepeating(UpdateFPS, period, period);
         fps.GameObject.SetActive(true);
+        UpdateMoneyText();
         var starts = MyPlayerPrefs.SessionCountKey;
         var previous = starts.Read();
         starts.Write(previous + 1);
@@ -157,6 +168,11 @@ public sealed class UIManager : Behaviour
 
     protected override void Update()
     {
+        if (Input.GetKeyDown(Key.Q) && Bank.Instance is { } bank)
+        {
+            bank.MyMoney += MoneyCheat;
+        }
+
         UpdateMiniMap();
         framesSinceFpsUpdate++;
         if (Input.GetKeyDown(Key.F))
@@ -170,6 +186,15 @@ public sealed class UIManager : Behaviour
     }
 
     // ---- Read-outs -------------------------------------------------------------------------------------------------
+
+    /// <summary>The money read-out shows the wallet; without a bank nothing changes.</summary>
+    public void UpdateMoneyText()
+    {
+        if (Bank.Instance is { } bank)
+        {
+            moneyText.Value = MoneyLabel(bank.MyMoney);
+        }
+    }
 
     public void UpdateWantedText(int level) => wantedText.Value = level.ToString(CultureInfo.InvariantCulture) + "/5";
 
@@ -257,6 +282,39 @@ public sealed class UIManager : Behaviour
 
     // ---- Button handlers -------------------------------------------------------------------------------------------
 
+    /// <summary>Picks up the cash in view: 10 to 35 money into the wallet, and the bundle is gone.</summary>
+    public void CollectMoney()
+    {
+        var cash = viewGrabber?.GetObjectInView();
+        if (cash == null)
+        {
+            return;
+        }
+
+        Log.Info(cash.Name);
+        if (!cash.CompareTag("Money"))
+        {
+            return;
+        }
+
+        Bank.Instance?.CollectMoney(GameRandom.Range(MinCashPickup, MaxCashPickup + 1));
+        UpdateMoneyText();
+        Scene.Destroy(cash);
+    }
+
+    /// <summary>Buys the shop gun in view unless it is owned already.</summary>
+    public void BuyWeapon()
+    {
+        if (viewGrabber?.GetObjectInView()?.GetComponent<GunId>() is { bought: false } gun)
+        {
+            Inventory.Instance?.BuyGun(gun);
+        }
+    }
+
+    public void BuyAmmo() => Inventory.Instance?.BuyAmmo();
+
+    public void BuyProperty() => Inventory.Instance?.BuyProperty();
+
     /// <summary>Grabs what is in view when empty-handed, else lets go.</summary>
     public void GrabStuff()
     {
@@ -321,8 +379,12 @@ public sealed class UIManager : Behaviour
         AndroidTool.single.Ad2Func();
     }
 
-    /// <summary>Shows the saved-game notice after a save.</summary>
-    public void SaveGame() => ShowMessage();
+    /// <summary>Saves everything, then shows the saved-game notice.</summary>
+    public void SaveGame()
+    {
+        Inventory.Instance?.SaveGameAll();
+        ShowMessage();
+    }
 
     /// <summary>Puts the phone up or down, with an interstitial advert.</summary>
     public void ShowMobile(bool up)
@@ -344,6 +406,11 @@ public sealed class UIManager : Behaviour
                 bank.PlayGlobalAudio(bank.DigiButton);
             }
         }
+
+        if (Bank.Instance is { } wallet)
+        {
+            dateTxt.Value = wallet.GetTime();
+        }
     }
 
     public void DigitalButtonSound()
@@ -355,6 +422,21 @@ public sealed class UIManager : Behaviour
     }
 
     public void AddAD() => AndroidTool.single.Ad2Func();
+
+    /// <summary>Asks the host for the free-money video; the reward comes with <see cref="AddMoneyClickCallBack"/>.</summary>
+    public void AddMoneyClick()
+    {
+        Log.Info("调用");
+        AndroidTool.single.CallAdEvent(AndroidToolEnum.AddMoney, AddMoneyClickCallBack);
+    }
+
+    /// <summary>The reward of the free-money video.</summary>
+    public void AddMoneyClickCallBack()
+    {
+        Log.Info("加钱成功");
+        Bank.Instance?.CollectMoney(VideoReward);
+        UpdateMoneyText();
+    }
 
     /// <summary>Asks the host for the boost video; the host answers with <see cref="BoostVideo_CallBack"/>.</summary>
     public void ShowVideoAD()
@@ -486,7 +568,19 @@ public sealed class UIManager : Behaviour
     /// <summary>F presses the first shown of the context buttons that have a key.</summary>
     private void PressFirstContextButton()
     {
-        if (grabBtn.ActiveSelf)
+        if (moneyButton.ActiveSelf)
+        {
+            CollectMoney();
+        }
+        else if (weaponBuyButton.ActiveSelf)
+        {
+            BuyWeapon();
+        }
+        else if (ammoButton.ActiveSelf)
+        {
+            BuyAmmo();
+        }
+        else if (grabBtn.ActiveSelf)
         {
             GrabStuff();
         }

@@ -58,12 +58,12 @@ public static class HudControlSets
         var stack = Rect("ContextButtons", hud, RightCentre, new Vector2(-640f, 160f), new Vector2(ContextButtonSize, ContextButtonSize));
         stack.GameObject.AddComponent<ButtonStack>().spacing = ContextButtonSize + 18f;
         ui.driveButton = ContextButton(stack, "Drive", icons.Car, icons, null, "F", Color.White);
-        ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, null, "F", new Color(0.45f, 0.95f, 0.5f));
-        ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, null, "F", Color.White);
-        ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, null, "F", Color.White);
+        ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, ui.CollectMoney, "F", new Color(0.45f, 0.95f, 0.5f));
+        ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, ui.BuyWeapon, "F", Color.White);
+        ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, ui.BuyAmmo, "F", Color.White);
         ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, null, "F", Color.White);
         ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, null, null, Color.White);
-        ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, null, null, Color.White);
+        ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White);
         ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, null, new Color(1f, 0.55f, 0.2f));
     }
 
