@@ -90,6 +90,9 @@ public sealed class Shooter : Behaviour
         LockWeaponUIObj?.SetActive(false);
         UnLockWeaponBtnObj?.SetActive(false);
         MyPlayerPrefs.WeaponLockStateKey(AlwaysUnlockedGun).Write(1);
+
+        // The stored count until the grenade weapon is first taken in hand, so a save before that keeps it.
+        totalGrenades = MyPlayerPrefs.GrenadesKey.Read();
         Show(CurrentGun, false);
     }
 

@@ -171,4 +171,16 @@ public sealed class InventoryLoadTests
         Assert.Equal("1234$", next.Hud.moneyText.Value);
         Assert.Equal(9, MyPlayerPrefs.GrenadesKey.Read());
     }
+
+    [Fact]
+    public void FullSave_GrenadeWeaponNeverTakenInHand_KeepsTheStoredCount()
+    {
+        using var world = new TestWorld();
+        MyPlayerPrefs.GrenadesKey.Write(4);
+        var scene = new EconomyScene();
+
+        scene.Inventory.SaveGameAll();
+
+        Assert.Equal(4, MyPlayerPrefs.GrenadesKey.Read());
+    }
 }
