@@ -148,8 +148,8 @@ public static class HousePrefab
         var light = lit.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.9f, 0.72f);
-        light.Range = 9f;
-        light.Intensity = 1.6f;
+        light.Range = 7f;
+        light.Intensity = 0.9f;
         return lit;
     }
 
