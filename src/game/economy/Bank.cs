@@ -13,7 +13,14 @@ public sealed class Bank : Behaviour
     /// <summary>Money of a new game without a bank file.</summary>
     public const int StartMoney = 100;
 
-    public static Bank? Instance;
+    private static Bank? instance;
+
+    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    public static Bank? Instance
+    {
+        get => Scene.Exists(instance) ? instance : null;
+        private set => instance = value;
+    }
 
     public int MyMoney = StartMoney;
 
@@ -41,9 +48,9 @@ public sealed class Bank : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (instance == this)
         {
-            Instance = null;
+            instance = null;
         }
     }
 }

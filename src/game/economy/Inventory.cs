@@ -26,7 +26,14 @@ public sealed class Inventory : Behaviour
     /// <summary>The weapon that is usable whatever the shop says.</summary>
     public const int AlwaysUsableWeapon = 1;
 
-    public static Inventory? Instance;
+    private static Inventory? instance;
+
+    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    public static Inventory? Instance
+    {
+        get => Scene.Exists(instance) ? instance : null;
+        private set => instance = value;
+    }
 
     public int ammoPrice = 100;
     public int grenadePrice = 50;
@@ -269,9 +276,9 @@ public sealed class Inventory : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (instance == this)
         {
-            Instance = null;
+            instance = null;
         }
     }
 
