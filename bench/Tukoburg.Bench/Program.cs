@@ -12,6 +12,7 @@ public static class Program
         ["sounds"] = SoundsBench.Run,
         ["ui"] = UiBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["population"] = PopulationBench.Run,
     };
 
     public static int Main(string[] args)

@@ -28,6 +28,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly GpuTextureCache textures = new();
     private readonly ShadowMap shadowMap = new();
     private readonly DrawQueue queue = new();
+    private readonly ParticlePainter particles = new();
     private readonly List<PCamera> cameraOrder = [];
     private readonly List<Light> pointScratch = [];
     private readonly WindowSettings window = new();
@@ -109,6 +110,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         meshes.Dispose();
         textures.Dispose();
         shadowMap.Dispose();
+        particles.Dispose();
         lit.Dispose();
         litInstanced.Dispose();
         depth.Dispose();
@@ -217,6 +219,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             Rlgl.EnableDepthMask();
         }
 
+        // The engine's own matrices are loaded, so world points go to raylib unchanged.
+        particles.Draw(viewPosition, camera.Transform.Up, static p => p);
         EndMatrices(saved);
     }
 

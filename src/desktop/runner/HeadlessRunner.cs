@@ -1,4 +1,5 @@
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Host;
 
 namespace Tukoburg.Desktop.Runner;
 
@@ -9,6 +10,7 @@ public static class HeadlessRunner
     {
         using var session = new GameSession(options, device: null);
         Application.Host = new Host.DesktopApplicationHost();
+        HostBridge.Activity = new Host.DesktopHostActivity(closeAdvertsAutomatically: true);
         var limit = options.Frames ?? 600;
         while (!session.Finished && Time.FrameCount < limit)
         {

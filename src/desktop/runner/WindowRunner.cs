@@ -5,6 +5,7 @@ using Tukoburg.Desktop.Host;
 using Tukoburg.Desktop.Rendering;
 using Tukoburg.Desktop.UI;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Host;
 using Tukoburg.Platform.Rendering;
 using static Raylib_cs.Raylib;
 
@@ -25,6 +26,8 @@ public static class WindowRunner
         {
             using var session = new GameSession(options, new RaylibInputDevice());
             Application.Host = host;
+            HostBridge.Activity = new DesktopHostActivity();
+            Screen.ReportSize(GetScreenWidth(), GetScreenHeight());
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter();
             ui.ExternalTextures = t => t is RenderTexture ? renderer.TextureFor(t) : null;

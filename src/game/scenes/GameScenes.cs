@@ -2,11 +2,13 @@ using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Game.Scenes;
 
-/// <summary>Registers every scene of the game with its build index and name.</summary>
+/// <summary>Registers every scene of the game with its build index and name: 0 bootstrap, 1 menu, 2 the city.</summary>
 public static class GameScenes
 {
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(0, "TestScene", TestSceneBuilder.Build);
+        scenes.Register(BootstrapScene.BuildIndex, BootstrapScene.Name, BootstrapScene.Build);
+        scenes.Register(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build);
+        scenes.Register(CityScene.BuildIndex, CityScene.Name, CityScene.Build);
     }
 }

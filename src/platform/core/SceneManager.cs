@@ -41,9 +41,15 @@ public sealed class SceneManager
     public event Action<SceneInfo>? SceneLoaded;
 
     /// <summary>Registers the builder of scene <paramref name="buildIndex"/>; it creates every object of the scene.</summary>
+    /// <exception cref="InvalidOperationException">The index or the name is already taken.</exception>
     public void Register(int buildIndex, string name, Action build)
     {
-        builders.RemoveAll(b => b.Index == buildIndex);
+        var taken = builders.FirstOrDefault(b => b.Index == buildIndex || b.Name == name);
+        if (taken.Build != null)
+        {
+            throw new InvalidOperationException($"Scene {buildIndex} \"{name}\" clashes with scene {taken.Index} \"{taken.Name}\".");
+        }
+
         builders.Add((buildIndex, name, build));
     }
 

@@ -8,7 +8,7 @@ namespace Tukoburg.Platform.Core;
 /// Deep copy of an object tree: objects, transforms and components (a field-by-field copy). References to objects,
 /// transforms or components inside the source tree are remapped to their copies, also inside arrays and lists;
 /// arrays and lists are copied; other references (meshes, materials, clips) stay shared; fields marked
-/// <see cref="NonSerializedAttribute"/> are reset.
+/// <see cref="NonSerializedAttribute"/> start as they do in a newly made component.
 /// </summary>
 internal static class TemplateCloner
 {
@@ -66,20 +66,20 @@ internal static class TemplateCloner
 
     private static void RemapFields(Component original, Component copy, Dictionary<object, object> map)
     {
-        // Value fields marked non-serialized start as in a new component (their initialisers count, e.g. an index of -1).
         Component? fresh = null;
         foreach (var field in FieldsOf(copy.GetType()))
         {
-            var value = field.GetValue(original);
-            if (value == null)
+            if (field.IsDefined(typeof(NonSerializedAttribute), false))
             {
+                // A copy starts such a field as a newly made component does, initialiser included.
+                fresh ??= (Component)Activator.CreateInstance(copy.GetType(), nonPublic: true)!;
+                field.SetValue(copy, field.GetValue(fresh));
                 continue;
             }
 
-            if (field.IsDefined(typeof(NonSerializedAttribute), false))
+            var value = field.GetValue(original);
+            if (value == null)
             {
-                fresh ??= (Component)Activator.CreateInstance(copy.GetType(), nonPublic: true)!;
-                field.SetValue(copy, field.FieldType.IsValueType ? field.GetValue(fresh) : null);
                 continue;
             }
 

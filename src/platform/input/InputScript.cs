@@ -217,11 +217,23 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
 {
     private readonly Dictionary<int, Vector2> touches = [];
     private readonly HashSet<Key> releaseNext = [];
+    private readonly HashSet<Key> scriptKeys = [];
+    private readonly bool[] scriptButtons = new bool[3];
     private readonly bool[] applied = new bool[script.Events.Count];
 
     public void Poll(InputFrame frame)
     {
         underlying?.Poll(frame);
+        if (underlying != null)
+        {
+            // The device rewrites keys and buttons every frame; what the script holds down stays held.
+            frame.KeysHeld.UnionWith(scriptKeys);
+            for (var b = 0; b < scriptButtons.Length; b++)
+            {
+                frame.MouseButtons[b] |= scriptButtons[b];
+            }
+        }
+
         AgeTouches(frame);
         foreach (var key in releaseNext)
         {
@@ -244,7 +256,29 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
             {
                 applied[i] = true;
                 InputScript.Apply(e, frame, touches, releaseNext);
+                Remember(e);
             }
+        }
+    }
+
+    /// <summary>Notes the keys and mouse buttons the script holds, to keep them held over the device's own state.</summary>
+    private void Remember(ScriptEvent e)
+    {
+        if (e.Verb == "key" && e.Args[0] is "down" or "up")
+        {
+            var key = Enum.Parse<Key>(e.Args[1], ignoreCase: true);
+            if (e.Args[0] == "down")
+            {
+                scriptKeys.Add(key);
+            }
+            else
+            {
+                scriptKeys.Remove(key);
+            }
+        }
+        else if (e.Verb == "mouse" && e.Args[0] is "down" or "up")
+        {
+            scriptButtons[int.Parse(e.Args[1], System.Globalization.CultureInfo.InvariantCulture)] = e.Args[0] == "down";
         }
     }
 

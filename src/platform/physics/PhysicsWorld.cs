@@ -168,6 +168,10 @@ public sealed class PhysicsWorld : EngineSystem
         {
             var j = queuedJoints[i];
             j.queued = false;
+
+            // A joint's anchors are taken from the transforms: bodies moved by game code this frame must be there first.
+            FollowBodyOf(j.GameObject.GetComponent<Rigidbody>());
+            FollowBodyOf(j.connectedBody);
             j.Rebuild(this);
             if (j.IsActiveAndEnabled)
             {
@@ -180,6 +184,14 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         queuedJoints.Clear();
+    }
+
+    private static void FollowBodyOf(Rigidbody? rb)
+    {
+        if (rb?.link is { Kind: BodyKind.Rigid } link)
+        {
+            FollowAnchor(link);
+        }
     }
 
     private void QueueSubtree(Transform t)

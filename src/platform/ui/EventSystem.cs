@@ -5,10 +5,11 @@ using Tukoburg.Platform.Input;
 namespace Tukoburg.Platform.UI;
 
 /// <summary>
-/// Routes pointers to the UI each frame, after Update: the mouse (pointer -1, left button) or, while fingers touch
-/// the screen, each finger as its own pointer. A pointer goes to the topmost raycast-target graphic under it and then
-/// to the nearest object at or above it that handles the event. Also keeps the selected object (the focused input
-/// field) and the canvases to draw. Created on first use, by the first enabled <see cref="Canvas"/>.
+/// Routes pointers to the UI each frame, after Update: the mouse (pointer -1, left button; not while the cursor is
+/// captured) or, while fingers touch the screen, each finger as its own pointer. A pointer goes to the topmost
+/// raycast-target graphic under it and then to the nearest object at or above it that handles the event. Also keeps
+/// the selected object (the focused input field) and the canvases to draw. Created on first use, by the first
+/// enabled <see cref="Canvas"/>.
 /// </summary>
 public sealed class EventSystem : EngineSystem
 {
@@ -116,6 +117,17 @@ public sealed class EventSystem : EngineSystem
 
     private void RouteMouse()
     {
+        if (Rendering.Screen.CursorLockState == Rendering.CursorLockMode.Locked)
+        {
+            // A captured cursor turns the view; its buttons must not press whatever control lies under it.
+            if (pointers.Remove(PointerEventData.MousePointerId, out var captured))
+            {
+                Lift(captured);
+            }
+
+            return;
+        }
+
         var data = Pointer(PointerEventData.MousePointerId, Input.Input.MousePosition);
         Route(data, Input.Input.MousePosition, Input.Input.GetMouseButtonDown(0), Input.Input.GetMouseButtonUp(0) || (data.IsPressed && !Input.Input.GetMouseButton(0)));
     }

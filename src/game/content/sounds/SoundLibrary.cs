@@ -23,6 +23,8 @@ public static class SoundLibrary
 
     public static AudioClip Throw => Get("throw", () => WeaponSounds.Throw(23));
 
+    public static AudioClip Reload => Get("reload", () => WeaponSounds.Reload(24));
+
     public static AudioClip Punch => Get("punch", () => ImpactSounds.Punch(31));
 
     public static AudioClip Slap => Get("slap", () => ImpactSounds.Slap(32));
@@ -73,7 +75,7 @@ public static class SoundLibrary
     /// <summary>Every sound by name, for rendering them to files and for checks.</summary>
     public static IEnumerable<AudioClip> All =>
     [
-        PistolShot, RifleShot, ShotgunShot, Explosion, RocketLaunch, Throw, Punch, Slap, DoorCreak, CycleJump,
+        PistolShot, RifleShot, ShotgunShot, Explosion, RocketLaunch, Throw, Reload, Punch, Slap, DoorCreak, CycleJump,
         CashRegister, CameraShutter, Tick, Woosh, DigiButton, Blip, Dun, OrderChime, HiThere, Wasted, Shock,
         HappySong, RunMusic, .. ManScreams, .. FearSounds, .. CarManHits, .. CollisionHits,
     ];

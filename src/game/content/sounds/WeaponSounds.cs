@@ -56,4 +56,14 @@ internal static class WeaponSounds
     /// <summary>A quick swing through the air for a throw.</summary>
     public static Signal Throw(int seed) =>
         Air(seed, 0.32f, 400f, 1800f, 700f, 1.2f).Normalize(0.7f);
+
+    /// <summary>A magazine change: the empty one clicks out, a slide scrapes, the fresh one seats and the bolt snaps home.</summary>
+    public static Signal Reload(int seed)
+    {
+        var reload = Signal.Silence(0.7f).Mix(Click(seed, 0.006f, 1800f), 0.6f);
+        reload.Mix(Air(seed + 1, 0.12f, 2500f, 4000f, 2000f, 2f), 0.25f, 0.12f);
+        reload.Mix(Click(seed + 2, 0.008f, 1200f).Mix(Thump(220f, 140f, 0.02f, 0.05f), 0.4f), 0.9f, 0.38f);
+        reload.Mix(Click(seed + 3, 0.003f, 3000f), 0.8f, 0.58f);
+        return reload.Normalize(0.8f);
+    }
 }

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Tukoburg.Game.Player;
+using Tukoburg.Game.UI;
+using Tukoburg.Platform.Audio;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Input;
+using Tukoburg.Platform.Particles;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Game.Combat;
+
+/// <summary>
+/// World effects of the game scene: the player's slow motion with its energy meter, spinning props, the door the
+/// player opens, the helicopter that flies over the city from time to time, clothing textures for pedestrians and
+/// shared particle systems played at a point.
+/// </summary>
+public sealed class FxManager : Behaviour
+{
+    public const float FullEnergy = 20f;
+    public const float NormalFixedStep = 0.02f;
+    public const float SlowPitch = 0.7f;
+    public const string PitchParameter = "MyPitch";
+
+    private const float RefillPerSecond = 0.5f;
+    private const float DrainPerSecond = 3f;
+    private const float DoorBlendRate = 9f;
+    private const float OpenYaw = 150f;
+    private const float HelicopterSpeed = 25f;
+    private const float HelicopterFlightSeconds = 60f;
+
+    public static FxManager? Instance;
+
+    public AudioMixer? myMixer;
+    public ParticleSystem? carSpawnPs;
+    public ParticleSystem? musicPs;
+    public Texture[] clotheTextures = [];
+
+    /// <summary>Time-scale factor of the slow-motion button.</summary>
+    public float scale = 0.3f;
+
+    public List<Spinner> spinners = [];
+    public Transform? helicopter;
+    public bool IsSlowMo;
+
+    /// <summary>The look control on the main camera, found when the manager is created.</summary>
+    public Look? look;
+
+    private float savedSensitivity;
+    private float slowMoEnergy = FullEnergy;
+    private Transform? movingDoor;
+    private float doorTargetYaw;
+
+    /// <summary>The slow-motion meter, full at <see cref="FullEnergy"/>; not clamped.</summary>
+    public float SlowMoEnergy => slowMoEnergy;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        look = Camera.Main?.GetComponent<Look>();
+        if (look != null)
+        {
+            savedSensitivity = look.sensitivity;
+        }
+    }
+
+    protected override void Start() => Invoke(StartHelicopter, GameRandom.Range(10, 60));
+
+    /// <summary>The HUD's slow-motion button: switches slow motion on with <see cref="scale"/>, or off.</summary>
+    public void SloMoButton()
+    {
+        if (IsSlowMo)
+        {
+            NormalMo();
+        }
+        else
+        {
+            SLowMo(scale);
+        }
+    }
+
+    /// <summary>Slows game time and the physics step together by <paramref name="factor"/> and lowers the pitch of all game sound.</summary>
+    public void SLowMo(float factor)
+    {
+        IsSlowMo = true;
+        Time.TimeScale *= factor;
+        Time.FixedDeltaTime *= factor;
+        if (look != null)
+        {
+            look.sensitivity = look.sensitivity * 0.5f / factor;
+        }
+
+        myMixer?.SetFloat(PitchParameter, SlowPitch);
+        UIManager.Instance?.HighlightSlowMo(true);
+    }
+
+    public void NormalMo()
+    {
+        IsSlowMo = false;
+        Time.TimeScale = 1f;
+        Time.FixedDeltaTime = NormalFixedStep;
+        if (look != null)
+        {
+            look.sensitivity = savedSensitivity;
+        }
+
+        myMixer?.SetFloat(PitchParameter, 1f);
+        UIManager.Instance?.HighlightSlowMo(false);
+    }
+
+    /// <summary>
+    /// Swings <paramref name="door"/>: a closed door (yaw near 0) opens to 150°, an open one (near 150°) closes; a door
+    /// caught mid-swing keeps its target. Only one door moves at a time.
+    /// </summary>
+    public void OpenDoor(Transform door)
+    {
+        movingDoor = door;
+        var yaw = door.LocalEulerAngles.Y;
+        if (yaw > -1f && yaw < 1f)
+        {
+            doorTargetYaw = OpenYaw;
+        }
+        else if (yaw > OpenYaw - 1f && yaw < OpenYaw + 1f)
+        {
+            doorTargetYaw = 0f;
+        }
+
+        AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.door);
+    }
+
+    /// <summary>A uniformly chosen clothing texture; none (with an error line) when the scene gave none.</summary>
+    public Texture? GetRandomSuit()
+    {
+        if (clotheTextures.Length == 0)
+        {
+            Log.Error("FxManager: no clothing textures to hand out");
+            return null;
+        }
+
+        return clotheTextures[GameRandom.Range(0, clotheTextures.Length)];
+    }
+
+    /// <summary>Moves <paramref name="system"/> to <paramref name="position"/> (world) and plays it.</summary>
+    public void PlayGloabalPs(ParticleSystem? system, Vector3 position)
+    {
+        if (!Scene.Exists(system))
+        {
+            return;
+        }
+
+        system!.Transform.Position = position;
+        system.Play();
+    }
+
+    /// <summary>Puts the helicopter at a random point round the city, heading level towards the player, for 60 s.</summary>
+    public void StartHelicopter()
+    {
+        if (Scene.Exists(helicopter))
+        {
+            var around = GameRandom.OnUnitSphere * 100f;
+            helicopter!.Position = new Vector3(around.X, GameRandom.Range(35, 60), around.Z);
+            if (GameObject.FindWithTag("Player") is { } player)
+            {
+                helicopter.LookAt(player.Transform.Position);
+            }
+
+            var euler = helicopter.EulerAngles;
+            helicopter.EulerAngles = new Vector3(0f, euler.Y, euler.Z);
+            helicopter.GameObject.SetActive(true);
+        }
+
+        Invoke(StopHelicopter, HelicopterFlightSeconds);
+    }
+
+    public void StopHelicopter()
+    {
+        if (Scene.Exists(helicopter))
+        {
+            helicopter!.GameObject.SetActive(false);
+        }
+
+        Invoke(StartHelicopter, GameRandom.Range(30, 120));
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        if (Input.GetKeyDown(Key.Tab))
+        {
+            SloMoButton();
+        }
+
+        UpdateMeter(dt);
+        foreach (var spinner in spinners)
+        {
+            if (Scene.Exists(spinner.obj))
+            {
+                spinner.obj!.Rotate(spinner.axis * spinner.speed * dt);
+            }
+        }
+
+        if (Scene.Exists(movingDoor))
+        {
+            var target = QuaternionMath.Euler(0f, doorTargetYaw, 0f);
+            movingDoor!.LocalRotation = Quaternion.Slerp(movingDoor.LocalRotation, target, Mathf.Clamp01(DoorBlendRate * dt));
+        }
+
+        if (Scene.Exists(helicopter) && helicopter!.GameObject.ActiveInHierarchy)
+        {
+            helicopter.Position += helicopter.Forward * (HelicopterSpeed * dt);
+        }
+    }
+
+    private void UpdateMeter(float dt)
+    {
+        if (!IsSlowMo && slowMoEnergy < FullEnergy)
+        {
+            slowMoEnergy += RefillPerSecond * dt;
+            UIManager.Instance?.UpdateSlowMoTimer(slowMoEnergy);
+        }
+
+        if (IsSlowMo && slowMoEnergy > 0f)
+        {
+            slowMoEnergy -= DrainPerSecond * dt;
+            UIManager.Instance?.UpdateSlowMoTimer(slowMoEnergy);
+        }
+
+        if (IsSlowMo && slowMoEnergy < 0f)
+        {
+            NormalMo();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Tukoburg.Game.UI;
+using Tukoburg.Platform.Core;
+
+namespace Tukoburg.Game.Economy;
+
+/// <summary>
+/// The player's wallet for the game scene and the phone's clock line. Every change through <see cref="CollectMoney"/>
+/// or <see cref="DeductMoney"/> refreshes the HUD's money read-out; neither checks the balance, callers check prices.
+/// </summary>
+public sealed class Bank : Behaviour
+{
+    /// <summary>Money of a new game without a bank file.</summary>
+    public const int StartMoney = 100;
+
+    private static Bank? instance;
+
+    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    public static Bank? Instance
+    {
+        get => Scene.Exists(instance) ? instance : null;
+        private set => instance = value;
+    }
+
+    public int MyMoney = StartMoney;
+
+    /// <summary>The phone's clock line for <paramref name="localTime"/>: three-letter English day, five spaces, hour:minute without leading zeros.</summary>
+    public static string ClockLine(DateTime localTime) =>
+        localTime.DayOfWeek.ToString()[..3] + "     " + localTime.Hour.ToString(CultureInfo.InvariantCulture) + ":"
+        + localTime.Minute.ToString(CultureInfo.InvariantCulture);
+
+    public void CollectMoney(int amount)
+    {
+        MyMoney += amount;
+        UIManager.Instance?.UpdateMoneyText();
+    }
+
+    public void DeductMoney(int amount)
+    {
+        MyMoney -= amount;
+        UIManager.Instance?.UpdateMoneyText();
+    }
+
+    /// <summary>The clock line for the local time now.</summary>
+    public string GetTime() => ClockLine(Clock.Now);
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

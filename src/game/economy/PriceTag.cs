@@ -1,0 +1,51 @@
+using System.Numerics;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
+using Tukoburg.Platform.UI;
+
+namespace Tukoburg.Game.Economy;
+
+/// <summary>
+/// Keeps a screen-space label (a shop gun's price, later "SOLD") over a point in the world as the main camera moves;
+/// the label hides while the point is behind the camera, farther than <see cref="maxDistance"/>, or its object is
+/// gone or inactive.
+/// </summary>
+public sealed class PriceTag : Behaviour
+{
+    /// <summary>The world point the label stands over.</summary>
+    public Transform? target;
+
+    /// <summary>World offset from <see cref="target"/>, metres.</summary>
+    public Vector3 offset;
+
+    /// <summary>Metres from the camera beyond which the label hides.</summary>
+    public float maxDistance = 18f;
+
+    private Text? label;
+
+    protected override void Awake() => label = GetComponent<Text>();
+
+    protected override void LateUpdate()
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        var view = Camera.Main;
+        if (view == null || !Scene.Exists(target) || !target!.GameObject.ActiveInHierarchy)
+        {
+            label.Enabled = false;
+            return;
+        }
+
+        var point = target.Position + offset;
+        var screen = view.WorldToScreenPoint(point);
+        var shown = screen.Z > view.NearClipPlane && Vector3.Distance(view.Transform.Position, point) <= maxDistance;
+        label.Enabled = shown;
+        if (shown)
+        {
+            label.RectTransform.Position = new Vector2(screen.X, screen.Y);
+        }
+    }
+}

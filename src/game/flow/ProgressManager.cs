@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Game.Flow;
+
+/// <summary>
+/// Carries the settings chosen in the main menu into the game scene. Lives on the kept bootstrap object, so one
+/// instance serves the whole run.
+/// </summary>
+public sealed class ProgressManager : Behaviour
+{
+    private static ProgressManager? instance;
+
+    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    public static ProgressManager? Instance
+    {
+        get => Scene.Exists(instance) ? instance : null;
+        private set => instance = value;
+    }
+
+    /// <summary>Draw-distance factor of the chosen quality preset.</summary>
+    public float drawDistanceMultiplyer = 1f;
+
+    /// <summary>Look sensitivity, read by the look control when it starts.</summary>
+    public float sensitivity = 11f;
+
+    public int qualityLevel;
+
+    public bool ShowFps;
+
+    /// <summary>Slow-motion-kills setting as the menu writes it.</summary>
+    public bool SMKs;
+
+    /// <summary>The screen's width and height in pixels when the run started, before any resolution change.</summary>
+    public Vector2 maxRes;
+
+    public bool shadowStatus = true;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => maxRes = new Vector2(Screen.Width, Screen.Height);
+
+    /// <summary>Opens the city through the loading screen after 2 s (the menu's Play).</summary>
+    public void LoadGameScene() => StartLoading(2, 2);
+
+    public void LoadMenuScene() => StartLoading(1, 2);
+
+    /// <summary>Sets the engine's quality level to <paramref name="level"/> and the draw-distance factor.</summary>
+    public void SetQuality(int level, float multiplier)
+    {
+        QualitySettings.SetQualityLevel(level);
+        drawDistanceMultiplyer = multiplier;
+    }
+
+    private static void StartLoading(int sceneIndex, float delaySeconds)
+    {
+        if (Loader.Instance == null)
+        {
+            Log.Warning($"Scene {sceneIndex} not loaded: no loader (the run did not start from the bootstrap scene)");
+            return;
+        }
+
+        Loader.Instance.StartLoading(sceneIndex, delaySeconds);
+    }
+}

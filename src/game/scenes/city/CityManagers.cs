@@ -1,0 +1,73 @@
+using Tukoburg.Game.Combat;
+using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Content.Sounds;
+using Tukoburg.Game.Flow;
+using Tukoburg.Platform.Audio;
+using Tukoburg.Platform.Core;
+
+namespace Tukoburg.Game.Scenes.City;
+
+/// <summary>
+/// The managers' object of the city: the game manager, the sound bank with its own source and the effects manager,
+/// with their scene values, and the game's mixer (exposed "MyPitch") as the default output of every source.
+/// Build it after the player, so the managers find him and his look control when they are created.
+/// </summary>
+public static class CityManagers
+{
+    public const string ObjectName = "Managers";
+    public const float SlowMotionScale = 0.3f;
+
+    public static GameObject Build()
+    {
+        var mixer = new AudioMixer("GameMixer");
+        mixer.ExposeParameter(FxManager.PitchParameter, 1f, mixer.Master, AudioMixerProperty.Pitch);
+        Engine.Current.GetSystem<AudioSystem>().DefaultOutput = mixer.Master;
+
+        var managers = new GameObject(ObjectName);
+        var source = managers.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 0f;
+        FillSoundBank(managers.AddComponent<AudioManager>());
+
+        var hub = managers.AddComponent<GameManager>();
+        hub.grenade = GrenadePrefab.Build();
+        hub.cash = CashPrefab.Build();
+        hub.playerArrowOffset = new(0f, 0f, 2.5f);
+        hub.carArrowOffset = new(0f, 1.2f, 6f);
+        hub.scareMask = Tukoburg.Platform.Physics.Physics.AllLayers;
+
+        var fx = managers.AddComponent<FxManager>();
+        fx.myMixer = mixer;
+        fx.scale = SlowMotionScale;
+        return managers;
+    }
+
+    private static void FillSoundBank(AudioManager bank)
+    {
+        bank.grenadeSound = SoundLibrary.Explosion;
+        bank.slap = SoundLibrary.Slap;
+        bank.punch = SoundLibrary.Punch;
+        bank.woosh = SoundLibrary.Woosh;
+        bank.DigiButton = SoundLibrary.DigiButton;
+        bank.shoot = SoundLibrary.PistolShot;
+        bank.wasted = SoundLibrary.Wasted;
+        bank.hiThere = SoundLibrary.HiThere;
+        bank.happySong = SoundLibrary.HappySong;
+        bank.shockSound = SoundLibrary.Shock;
+        bank.runMusic = SoundLibrary.RunMusic;
+        bank.cash = SoundLibrary.CashRegister;
+        bank.orderSound = SoundLibrary.OrderChime;
+        bank.shutter = SoundLibrary.CameraShutter;
+        bank.tick = SoundLibrary.Tick;
+        bank.rocketLaunch = SoundLibrary.RocketLaunch;
+        bank.throwSound = SoundLibrary.Throw;
+        bank.blip = SoundLibrary.Blip;
+        bank.Dun = SoundLibrary.Dun;
+        bank.cycleJump = SoundLibrary.CycleJump;
+        bank.door = SoundLibrary.DoorCreak;
+        bank.manScream = SoundLibrary.ManScreams;
+        bank.fearSounds = SoundLibrary.FearSounds;
+        bank.carManHits = SoundLibrary.CarManHits;
+        bank.collisionHits = SoundLibrary.CollisionHits;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Tukoburg.Game.Flow;
+using Tukoburg.Game.Player;
+using Tukoburg.Game.UI;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Packages.Joystick;
+using Tukoburg.Platform.Rendering;
+using Tukoburg.Platform.UI;
+using static Tukoburg.Game.Scenes.Hud.HudElements;
+
+namespace Tukoburg.Game.Scenes.Hud;
+
+/// <summary>The HUD's buttons: the on-foot and vehicle control sets, the context buttons and the buttons beside the minimap.</summary>
+public static class HudControlSets
+{
+    private const float ContextButtonSize = 124f;
+
+    /// <summary>The controls layer with the on-foot set (shown) and the vehicle set (hidden).</summary>
+    public static void Build(UIManager ui, RectTransform root, HudIcons icons)
+    {
+        var controls = Fill("Controls", root);
+        var onFoot = Fill("FPSControls", controls);
+        ui.FPSControls = onFoot.GameObject;
+        OnScreenJoystickBuilder.Create("Joystick", onFoot, BottomLeft, new Vector2(230f, 230f), 300f);
+        var fire = IconButton("Fire", onFoot, BottomRight, new Vector2(-190f, 330f), 190f, icons.Crosshair, icons, null, null, new Color(1f, 0.4f, 0.35f));
+        var trigger = fire.GameObject.AddComponent<TouchControls>();
+        trigger.mouseButton = 0;
+        trigger.gamepadTrigger = TriggerSide.Right;
+        if (GameManager.Instance?.shooter is { } shooter)
+        {
+            shooter.Firetouch = trigger;
+        }
+
+        IconButton("Aim", onFoot, BottomRight, new Vector2(-380f, 250f), 110f, icons.Aim, icons, ui.Aim);
+        var run = IconButton("Run", onFoot, BottomRight, new Vector2(-380f, 400f), 110f, icons.ChevronRight, icons, null);
+        run.GameObject.Transform.Find("Icon")!.LocalRotation = QuaternionMath.Euler(0f, 0f, 90f);
+        run.GameObject.AddComponent<ButtonExtension>();
+        run.GameObject.AddComponent<RunButton>();
+        IconButton("PreviousWeapon", onFoot, BottomRight, new Vector2(-500f, 78f), 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
+        IconButton("NextWeapon", onFoot, BottomRight, new Vector2(-410f, 78f), 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
+
+        var inCar = Fill("CarControls", controls);
+        ui.CarControls = inCar.GameObject;
+        var stunt = IconButton("StuntMode", inCar, BottomRight, new Vector2(-110f, 520f), 120f, icons.StuntOff, icons, null);
+        ui.stuntImg = stunt.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        ui.carJumpBtn = IconButton("CarJump", inCar, BottomRight, new Vector2(-250f, 240f), 130f, icons.Jump, icons, null).GameObject;
+        ui.driftBtn = IconButton("Drift", inCar, BottomRight, new Vector2(-250f, 240f), 130f, icons.Drift, icons, null).GameObject;
+        ui.backViewCamBtn = IconButton("LookBack", inCar, BottomRight, new Vector2(-110f, 380f), 110f, icons.LookBack, icons, null).GameObject;
+        IconButton("CameraAngle", inCar, BottomRight, new Vector2(-250f, 380f), 110f, icons.Camera, icons, null);
+        ui.backViewCamBtn.SetActive(false);
+        ui.driftBtn.SetActive(false);
+        inCar.GameObject.SetActive(false);
+    }
+
+    /// <summary>The buttons shown by what the player looks at or stands by, stacked down the right side.</summary>
+    public static void BuildContextButtons(UIManager ui, RectTransform hud, HudIcons icons)
+    {
+        var stack = Rect("ContextButtons", hud, RightCentre, new Vector2(-640f, 160f), new Vector2(ContextButtonSize, ContextButtonSize));
+        stack.GameObject.AddComponent<ButtonStack>().spacing = ContextButtonSize + 18f;
+        ui.driveButton = ContextButton(stack, "Drive", icons.Car, icons, null, "F", Color.White);
+        ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, ui.CollectMoney, "F", new Color(0.45f, 0.95f, 0.5f));
+        ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, ui.BuyWeapon, "F", Color.White);
+        ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, ui.BuyAmmo, "F", Color.White);
+        ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, null, "F", Color.White);
+        ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, null, null, Color.White);
+        ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White);
+        ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, null, new Color(1f, 0.55f, 0.2f));
+    }
+
+    /// <summary>Pause, map, phone and the boost video, in a row left of the minimap.</summary>
+    public static void BuildTopButtons(UIManager ui, RectTransform hud, HudIcons icons)
+    {
+        var row = Rect("TopButtons", hud, TopRight, new Vector2(-420f, -80f), new Vector2(100f, 100f));
+        row.Pivot = Centre;
+        IconButton("PauseButton", row, Centre, Vector2.Zero, 100f, icons.Pause, icons, ui.PauseGame, "P");
+        IconButton("MapButton", row, Centre, new Vector2(-120f, 0f), 100f, icons.Map, icons, () => ui.OpenMap(true), "M");
+        IconButton("PhoneButton", row, Centre, new Vector2(-240f, 0f), 100f, icons.Phone, icons, () => ui.ShowMobile(true), "T");
+        ui.videoButton = IconButton("BoostVideo", row, Centre, new Vector2(-360f, 0f), 100f, icons.Video, icons, ui.ShowVideoAD, null, HudElements.Accent).GameObject;
+    }
+
+    /// <summary>A hidden context button in the stack.</summary>
+    private static GameObject ContextButton(RectTransform stack, string name, Sprite icon, HudIcons icons, Action? onClick, string? key, Color iconColor)
+    {
+        var button = IconButton(name, stack, TopCentre, Vector2.Zero, ContextButtonSize, icon, icons, onClick, key, iconColor);
+        button.GameObject.GetComponent<RectTransform>()!.Pivot = TopCentre;
+        button.GameObject.SetActive(false);
+        return button.GameObject;
+    }
+}

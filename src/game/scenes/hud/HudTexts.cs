@@ -1,0 +1,36 @@
+namespace Tukoburg.Game.Scenes.Hud;
+
+/// <summary>The HUD's player-facing wording: praise lines, game-over lines, the saved notice and the tutorial pages.</summary>
+public static class HudTexts
+{
+    public static readonly string[] ActionMessages = ["Nice!", "Brutal!", "Smooth!", "Savage!", "Boom!", "Clean hit!", "Wow!"];
+
+    public static readonly string[] GameOverMessages = ["WASTED", "GAME OVER", "LIGHTS OUT", "THAT HURT"];
+
+    public const string SavedNotice = "Game saved";
+
+    /// <summary>Title and body of each tutorial page, in order; the last page lists the desktop keys.</summary>
+    public static readonly (string Title, string Body)[] TutorialPages =
+    [
+        ("Welcome to Tukoburg",
+            "An island city that is all yours. Walk the streets, drive anything with wheels, earn money from stunts and "
+            + "spend it on guns and property. Watch the wanted stars: hurt people and the police come for you."),
+        ("On foot",
+            "Walk with the stick on the left of the screen, look around by dragging on the right. Round buttons appear "
+            + "beside the screen's right edge when something can be used: a car door, cash on the ground, a shop."),
+        ("Map and waypoints",
+            "Open the map from the top right. Tap any point to set a waypoint: an arrow guides you there. Drag to move "
+            + "the map, use the slider to zoom, and the target button to find yourself again."),
+        ("Pause",
+            "The pause button stops the game. From the pause menu you can read this tutorial again or go back to the "
+            + "main menu."),
+        ("Desktop keys",
+            "W A S D / arrows   walk\n"
+            + "Mouse   look around\n"
+            + "F   use the context button (drive)\n"
+            + "M   map      T   phone\n"
+            + "Esc / P   pause, or close the map\n"
+            + "F1   this tutorial\n"
+            + "Hold Left Alt   free the mouse to click the HUD"),
+    ];
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Tukoburg.Game.Player;
+using Tukoburg.Game.Scenes.Weapons;
+using Tukoburg.Platform.Animation;
+using Tukoburg.Platform.Audio;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Packages.Walker;
+using Tukoburg.Platform.Physics;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Game.Scenes.Player;
+
+/// <summary>
+/// Builds the player on foot with his scene values: the body "Player_FPSController" (tagged "Player") with its capsule,
+/// walker and controller; the main camera with the look control, the arms and the hand body; the selfie model and
+/// camera; and, beside the body, the hidden ragdoll with its camera. The body's origin is its centre, 1 m above the feet.
+/// </summary>
+public static class PlayerPrefab
+{
+    public const int PlayerLayer = 8;
+    public const float EyeHeight = 0.7f;
+
+    /// <summary>Velocity the ragdoll gets at death, m/s in the player's axes: up and forward.</summary>
+    public static readonly Vector3 DeathPush = new(0f, 3f, 5f);
+
+    /// <summary>Creates the player standing with his centre at <paramref name="position"/>, facing <paramref name="yawDegrees"/>.</summary>
+    public static PlayerController Build(Vector3 position, float yawDegrees)
+    {
+        var body = new GameObject(ButtonExtension.PlayerBodyName) { Tag = "Player", Layer = PlayerLayer };
+        body.Transform.Position = position;
+        body.Transform.Rotation = QuaternionMath.Euler(0f, yawDegrees, 0f);
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.radius = 0.4f;
+        capsule.height = 2f;
+        capsule.stepOffset = 0.35f;
+        body.AddComponent<FirstPersonController>();
+        body.AddComponent<Animator>().Controller = BodyAnimator();
+
+        var view = BuildView(body.Transform);
+        var hand = BuildHand(view.Transform);
+        var arms = PlayerArms.Build(view.Transform);
+        ArsenalPrefab.AddTo(view.Transform, arms.Transform);
+        var selfieModel = PlayerFigure.Build("Selfie Tuko", body.Transform, Vector3.UnitY * -1f);
+        selfieModel.SetActive(false);
+        var selfieCam = BuildSelfieCamera(body.Transform);
+        var ragdoll = PlayerRagdollBuilder.Build(position - Vector3.UnitY, body.Transform.Rotation);
+
+        var player = body.AddComponent<PlayerController>();
+        player.grabBody = hand;
+        player.armRig = arms.Transform;
+        player.selfieTuko = selfieModel;
+        player.selfieCam = selfieCam;
+        player.PlayerRagdoll = ragdoll.Root;
+        player.PlayerRoot = ragdoll.Pelvis;
+        player.ragdollCam = ragdoll.Camera;
+        player.force = DeathPush;
+        body.AddComponent<DesktopControls>();
+        return player;
+    }
+
+    /// <summary>The animator parameters the controller sets: "walkSpeed", "Aim", "ShowFx".</summary>
+    private static AnimatorController BodyAnimator() =>
+        new AnimatorController("Player body").AddFloat("walkSpeed").AddBool("Aim").AddBool("ShowFx");
+
+    private static GameObject BuildView(Transform body)
+    {
+        var view = new GameObject("Main Camera", body) { Tag = "MainCamera", Layer = PlayerLayer };
+        view.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = PlayerController.RestFieldOfView;
+        camera.NearClipPlane = 0.05f;
+        camera.BackgroundColor = new Color(0.55f, 0.72f, 0.92f);
+        view.AddComponent<AudioListener>();
+        view.AddComponent<Look>().sensitivity = 10f;
+        view.AddComponent<Grabber>().grabLayer = Physics.DefaultRaycastLayers & ~(1 << PlayerLayer);
+        return view;
+    }
+
+    /// <summary>The invisible kinematic body 2 m in front of the eye that held objects hang from.</summary>
+    private static Rigidbody BuildHand(Transform view)
+    {
+        var hand = new GameObject("Grab Hand", view) { Layer = Physics.IgnoreRaycastLayer };
+        hand.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        var body = hand.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        return body;
+    }
+
+    /// <summary>The selfie camera in front of the face, hidden until the phone's selfie mode.</summary>
+    private static Camera BuildSelfieCamera(Transform body)
+    {
+        var go = new GameObject("Selfie Camera", body);
+        go.Transform.LocalPosition = new Vector3(0.25f, EyeHeight + 0.1f, 1.1f);
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = PlayerController.RestFieldOfView;
+        camera.NearClipPlane = 0.05f;
+        camera.Depth = 1f;
+        go.SetActive(false);
+        return camera;
+    }
+}

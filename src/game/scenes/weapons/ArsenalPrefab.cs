@@ -1,0 +1,143 @@
+using System.Numerics;
+using Tukoburg.Game.Combat;
+using Tukoburg.Game.Content.Sounds;
+using Tukoburg.Game.Player;
+using Tukoburg.Platform.Animation;
+using Tukoburg.Platform.Audio;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Physics;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Game.Scenes.Weapons;
+
+/// <summary>
+/// The player's arsenal as scene content on the first-person camera: the <see cref="Shooter"/> with its weapons in
+/// switching order (bare hand, pistol, rifle, shotgun, submachine gun, launcher, grenade), their models, clips,
+/// effects, sounds and values, the launcher's rocket and the desktop weapon keys.
+/// </summary>
+public static class ArsenalPrefab
+{
+    public const string HandRigName = "Slap_Rig";
+
+    /// <summary>Weapon models sit this close to the eye, so the camera must draw from nearer than that.</summary>
+    public const float NearClip = 0.05f;
+
+    private static readonly Vector3 HandHold = new(0.2f, -0.22f, 0.38f);
+    private static readonly Vector3 PistolHold = new(0.16f, -0.14f, 0.34f);
+    private static readonly Vector3 RifleHold = new(0.15f, -0.13f, 0.3f);
+    private static readonly Vector3 ShotgunHold = new(0.15f, -0.12f, 0.3f);
+    private static readonly Vector3 SmgHold = new(0.15f, -0.13f, 0.32f);
+    private static readonly Vector3 LauncherHold = new(0.2f, -0.1f, 0.15f);
+    private static readonly Vector3 GrenadeHold = new(0.2f, -0.2f, 0.38f);
+
+    /// <summary>
+    /// Adds the arsenal to <paramref name="camera"/> (the player's main camera, child of the player's body) and
+    /// returns its shooter. The weapon models hang under <paramref name="holder"/> (the camera's arm rig, at rest at
+    /// the camera; the camera itself when null). <paramref name="fireButton"/> is the HUD's fire button when it
+    /// exists already; the rocket is a root object. Shots pass through the player's own layer.
+    /// </summary>
+    public static Shooter AddTo(Transform camera, Transform? holder = null, TouchControls? fireButton = null)
+    {
+        var hands = holder ?? camera;
+        if (camera.GameObject.GetComponent<Camera>() is { } view && view.NearClipPlane > NearClip)
+        {
+            view.NearClipPlane = NearClip;
+        }
+
+        if (camera.GameObject.GetComponent<AudioSource>() == null)
+        {
+            camera.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;
+        }
+
+        var handRig = new GameObject(Shooter.HandAnimObjectName, hands);
+        handRig.AddComponent<Animator>().Controller = WeaponClips.HandAttack(0.35f);
+        var launcher = Launcher(hands, out var launchPoint);
+        var guns = new List<Weapon>
+        {
+            Hand(handRig.Transform),
+            Gun(hands, new GunSpec("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, WeaponModels.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
+            Gun(hands, new GunSpec("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, WeaponModels.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
+            Gun(hands, new GunSpec("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, WeaponModels.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
+            Gun(hands, new GunSpec("Smg_Rig", WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, WeaponModels.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
+            launcher,
+            Grenade(hands),
+        };
+        var rocket = RocketPrefab.Build(launchPoint, WeaponEffects.Blast());
+
+        var shooter = camera.GameObject.AddComponent<Shooter>();
+        shooter.Guns = guns;
+        shooter.CurrentGun = guns[0];
+        shooter.Firetouch = fireButton;
+        shooter.rocket = rocket;
+        var ownLayer = camera.Root.GameObject.Layer;
+        shooter.layers = ownLayer == 0 ? Physics.DefaultRaycastLayers : Physics.DefaultRaycastLayers & ~(1 << ownLayer);
+        shooter.startGun = 0;
+        camera.GameObject.AddComponent<WeaponKeys>();
+        return shooter;
+    }
+
+    /// <summary>Gives the thrown grenade template the explosion effect, shown where a grenade is destroyed by its blast.</summary>
+    public static void AddBlastTo(GameObject grenadeTemplate)
+    {
+        var effect = grenadeTemplate.AddComponent<BlastEffect>();
+        effect.blast = WeaponEffects.Blast();
+        effect.onDestroy = true;
+    }
+
+    /// <summary>The bare hand: a jab that lands after 0.4 of its swing; unlimited, so one round stays loaded for good.</summary>
+    private static Weapon Hand(Transform handRig)
+    {
+        var spec = new GunSpec(HandRigName, WeaponType.Hand, 0.45f, 0f, 62f, 20, 100, 2, 1, 100, 0, SoundLibrary.Punch);
+        var weapon = Rig(handRig, spec, HandHold, WeaponClips.Punch("Hand", HandHold, 0.35f), out var model);
+        WeaponModels.Fist(model);
+        return weapon;
+    }
+
+    private static Weapon Gun(Transform parent, GunSpec spec, Vector3 hold, Func<Transform, GunRig> draw, AnimatorController clips)
+    {
+        var weapon = Rig(parent, spec, hold, clips, out var model);
+        var rig = draw(model);
+        weapon.reload = SoundLibrary.Reload;
+        weapon.muzzle = WeaponEffects.MuzzleFlash(model, rig.Muzzle, rig.FlashSize);
+        weapon.smoke = WeaponEffects.Smoke(model, rig.Muzzle);
+        weapon.shell = WeaponEffects.Shells(model, rig.ShellPort, WeaponModels.Brass);
+        return weapon;
+    }
+
+    /// <summary>The launcher: one rocket in the tube, the next loaded one gap after each shot (it never plays a reload).</summary>
+    private static Weapon Launcher(Transform parent, out Transform launchPoint)
+    {
+        var spec = new GunSpec("Launcher_Rig", WeaponType.launcher, 1.6f, 5f, 70f, 100, 500, 200, 1, 10, 4, null);
+        var weapon = Rig(parent, spec, LauncherHold, WeaponClips.Gun("Launcher", LauncherHold, 0.1f, 6f, 0.4f, 1f), out var model);
+        var rig = WeaponModels.Launcher(model);
+        weapon.fakeRocket = rig.LoadedRocket;
+        var spawn = new GameObject("RocketSpawn", model);
+        spawn.Transform.LocalPosition = rig.Launch;
+        launchPoint = spawn.Transform;
+        return weapon;
+    }
+
+    /// <summary>The grenade: one in the hand, thrown at the release frame of the swing; its reserve comes from the stored count.</summary>
+    private static Weapon Grenade(Transform parent)
+    {
+        var spec = new GunSpec("Grenade_Rig", WeaponType.Grenade, 0.9f, 0f, 60f, 5, 50, 1, 1, 6, 3, null);
+        var weapon = Rig(parent, spec, GrenadeHold, WeaponClips.Throw("Grenade", GrenadeHold, 0.8f), out var model);
+        weapon.fakeGrenade = WeaponModels.GrenadeHand(model);
+        weapon.throwPow = 12;
+        weapon.explosionDelay = 2f;
+        return weapon;
+    }
+
+    /// <summary>An inactive weapon object with its animator and values, and the "Model" child the clips move.</summary>
+    private static Weapon Rig(Transform parent, GunSpec spec, Vector3 hold, AnimatorController clips, out Transform model)
+    {
+        var go = new GameObject(spec.Name, parent);
+        go.SetActive(false);
+        go.AddComponent<Animator>().Controller = clips;
+        var weapon = go.AddComponent<Weapon>();
+        spec.ApplyTo(weapon);
+        model = new GameObject(WeaponClips.ModelPath, go.Transform).Transform;
+        model.LocalPosition = hold;
+        return weapon;
+    }
+}
