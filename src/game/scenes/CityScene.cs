@@ -4,6 +4,7 @@ using Tukoburg.Game.Content.Hub;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Hud;
+using Tukoburg.Game.Scenes.People;
 using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Game.Scenes.Shop;
@@ -45,11 +46,11 @@ public static class CityScene
         var managers = CityManagers.Build();
         var hub = managers.GetComponent<GameManager>()!;
         var fx = managers.GetComponent<FxManager>()!;
+        CityPopulation.Build(plan);
         if (hub.grenade != null)
         {
             ArsenalPrefab.AddBlastTo(hub.grenade);
         }
-
 
         var wheelTurn = wheel.Transform.Find(FerrisWheelPrefab.WheelName)!;
         fx.spinners.Add(new Spinner { obj = wheelTurn, axis = Vector3.UnitZ, speed = WheelSpeed });
