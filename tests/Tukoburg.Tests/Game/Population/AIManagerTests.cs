@@ -42,6 +42,23 @@ public sealed class AIManagerTests
     }
 
     [Fact]
+    public void SixCalmKills_CallTenPolice_NoneForTheSixth()
+    {
+        using var world = new TestWorld();
+        var rig = new PopulationRig(0, 0);
+        world.Frames(2);
+        var police = new List<int>();
+        for (var kill = 0; kill < 6; kill++)
+        {
+            rig.Hub.WantedLevelUp();
+            police.Add(rig.Manager.AlivePolice);
+        }
+
+        Assert.Equal([2, 4, 6, 8, 10, 10], police);
+        Assert.Equal(5, rig.Hub.wantedLevel);
+    }
+
+    [Fact]
     public void PoliceDeaths_TwoOfOneRise_LowerTheLevelOnceOnTheSecond()
     {
         using var world = new TestWorld();
