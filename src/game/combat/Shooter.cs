@@ -212,13 +212,22 @@ public sealed class Shooter : Behaviour
     /// <summary>Puts the next (or previous) weapon in hand, wrapping at both ends, and shows its lock state.</summary>
     public void SwitchWeapon(bool next)
     {
-        if (Guns.Count == 0)
+        if (Guns.Count > 0)
+        {
+            SelectWeapon(next ? (gunIndex + 1) % Guns.Count : (gunIndex + Guns.Count - 1) % Guns.Count);
+        }
+    }
+
+    /// <summary>Takes the weapon at <paramref name="index"/> in switching order in hand, as switching does; an index out of range is ignored.</summary>
+    public void SelectWeapon(int index)
+    {
+        if (index < 0 || index >= Guns.Count)
         {
             return;
         }
 
         Show(CurrentGun, false);
-        gunIndex = next ? (gunIndex + 1) % Guns.Count : (gunIndex + Guns.Count - 1) % Guns.Count;
+        gunIndex = index;
         var gun = Guns[gunIndex];
         Show(gun, true);
         CurrentGun = gun;
