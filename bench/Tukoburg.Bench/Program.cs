@@ -13,6 +13,8 @@ public static class Program
         ["ui"] = UiBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["population"] = PopulationBench.Run,
+        ["city"] = CityBench.Run,
+        ["soak"] = SoakBench.Run,
     };
 
     public static int Main(string[] args)

@@ -19,7 +19,7 @@ public static class Program
 
         try
         {
-            return options.RenderBenchmark ? Bench.RenderBenchmark.Run(options) : options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
+            return options.RenderBenchmark ? Bench.RenderBenchmark.Run(options) : options.CityBenchmark ? Bench.CityRenderBenchmark.Run(options) : options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
         }
         catch (Exception e) when (e is ArgumentException or FileNotFoundException or FormatException)
         {

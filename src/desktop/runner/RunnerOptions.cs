@@ -34,6 +34,9 @@ public sealed class RunnerOptions
 
     public bool RenderBenchmark { get; private set; }
 
+    /// <summary>Measure the city's frame rate per quality level instead of playing.</summary>
+    public bool CityBenchmark { get; private set; }
+
     /// <summary>Fixed 1/60 s frames instead of the wall clock (automation).</summary>
     public bool FixedFrames => Frames != null || ScriptPath != null || Screenshots.Count > 0 || Headless;
 
@@ -96,6 +99,9 @@ public sealed class RunnerOptions
                     break;
                 case "--bench-render":
                     o.RenderBenchmark = true;
+                    break;
+                case "--bench-city":
+                    o.CityBenchmark = true;
                     break;
                 default:
                     throw new ArgumentException($"Unknown option \"{arg}\".");

@@ -2,7 +2,6 @@ using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Game.Player;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
@@ -70,12 +69,20 @@ public sealed class Shooter : Behaviour
     private Animator? handAnim;
     private AudioSource? source;
     private Transform? playerBody;
+    private bool lockKeyUnlocked;
+    private bool lockShown;
 
     /// <summary>Seconds since the last shot while firing; <see cref="ReadyTimer"/> when ready.</summary>
     public float FireTimer => fireTimer;
 
     /// <summary>Position of <see cref="CurrentGun"/> in <see cref="Guns"/>.</summary>
     public int GunIndex => gunIndex;
+
+    /// <summary>
+    /// True while the weapon in hand may not fire: it is not bought (<see cref="Weapon.IsLocked"/>) and its stored lock
+    /// key, read at the last switch, does not say unlocked. The lock overlay and the unlock button show meanwhile.
+    /// </summary>
+    public bool CurrentGunLocked => CurrentGun is { IsLocked: true } && !lockKeyUnlocked;
 
     /// <summary>The audio source on the camera (the listener's side of the player's sounds).</summary>
     public AudioSource? Source => source;
@@ -110,7 +117,14 @@ public sealed class Shooter : Behaviour
         var dt = Time.DeltaTime;
         look?.SetRecoil(0f);
         fireHeld = (Firetouch != null && Firetouch.active()) || GrenadeKeyHeld();
-        if (fireHeld && CurrentGun is { CanShoot: true } gun)
+        var locked = CurrentGunLocked;
+        if (locked != lockShown)
+        {
+            // A purchase unlocks the weapon in hand without a switch.
+            ShowLockState(locked);
+        }
+
+        if (fireHeld && !locked && CurrentGun is { CanShoot: true } gun)
         {
             fireTimer += dt;
             if (fireTimer > gun.timeGap)
@@ -198,13 +212,22 @@ public sealed class Shooter : Behaviour
     /// <summary>Puts the next (or previous) weapon in hand, wrapping at both ends, and shows its lock state.</summary>
     public void SwitchWeapon(bool next)
     {
-        if (Guns.Count == 0)
+        if (Guns.Count > 0)
+        {
+            SelectWeapon(next ? (gunIndex + 1) % Guns.Count : (gunIndex + Guns.Count - 1) % Guns.Count);
+        }
+    }
+
+    /// <summary>Takes the weapon at <paramref name="index"/> in switching order in hand, as switching does; an index out of range is ignored.</summary>
+    public void SelectWeapon(int index)
+    {
+        if (index < 0 || index >= Guns.Count)
         {
             return;
         }
 
         Show(CurrentGun, false);
-        gunIndex = next ? (gunIndex + 1) % Guns.Count : (gunIndex + Guns.Count - 1) % Guns.Count;
+        gunIndex = index;
         var gun = Guns[gunIndex];
         Show(gun, true);
         CurrentGun = gun;
@@ -216,9 +239,8 @@ public sealed class Shooter : Behaviour
             gun.HideHandGrenade(gun.ammo == 0);
         }
 
-        var unlocked = MyPlayerPrefs.WeaponLockStateKey(gunIndex).Read() == 1;
-        LockWeaponUIObj?.SetActive(!unlocked);
-        UnLockWeaponBtnObj?.SetActive(!unlocked);
+        lockKeyUnlocked = MyPlayerPrefs.WeaponLockStateKey(gunIndex).Read() == 1;
+        ShowLockState(CurrentGunLocked);
     }
 
     /// <summary>The unlock button: asks for an interstitial advert and unlocks the weapon in hand at once.</summary>
@@ -242,7 +264,7 @@ public sealed class Shooter : Behaviour
 
         gun.ammo += gun.magSize;
         Log.Info($"AddBulletClick {gun.Name}");
-        UIManager.Instance?.UpdateBulletCounterText(gun.loadedBullets + "/" + gun.ammo);
+        gun.UpdateBulletCounter();
     }
 
     public void UnLockClickCallBack()
@@ -281,6 +303,13 @@ public sealed class Shooter : Behaviour
         gun.UpdateBulletCounter();
         gun.fakeRocket?.GameObject.SetActive(false);
         gun.Invoke(gun.LoadMagazine, gun.timeGap);
+    }
+
+    private void ShowLockState(bool locked)
+    {
+        lockShown = locked;
+        LockWeaponUIObj?.SetActive(locked);
+        UnLockWeaponBtnObj?.SetActive(locked);
     }
 
     /// <summary>On the desktop, G holds the fire button while the grenade is in hand.</summary>

@@ -5,28 +5,36 @@ using Tukoburg.Platform.Input;
 namespace Tukoburg.Game.Combat;
 
 /// <summary>
-/// Desktop weapon switching for the <see cref="Shooter"/> on the same object: Q (previous) and E (next), as the HUD's
-/// weapon arrows do (the HUD's keyboard turns the mouse wheel into the same switch). E opens a door instead while the
-/// door button shows. Ignored while the game is paused.
+/// Desktop and gamepad weapon switching for the <see cref="Shooter"/> on the same object, as the HUD's weapon arrows
+/// do: the mouse wheel (down for the next weapon), Z (previous) and X (next), the bumpers (left previous, right next),
+/// and 1 to 7 to take a weapon directly by its place in the switching order. Q is the HUD's money key and E is free,
+/// so neither switches. Ignored while the game is paused or the map (which zooms with the wheel) is open.
 /// </summary>
 public sealed class WeaponKeys : Behaviour
 {
+    private static readonly Key[] DirectKeys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7];
+
     private Shooter? shooter;
 
     protected override void Awake() => shooter = GetComponent<Shooter>();
 
     protected override void Update()
     {
-        if (shooter == null || Time.TimeScale == 0f)
+        if (shooter == null || Time.TimeScale == 0f || UIManager.Instance?.Map is { ActiveSelf: true })
         {
             return;
         }
 
-        if (Input.GetKeyDown(Key.E) && UIManager.Instance?.doorBtn is not { ActiveSelf: true })
+        var direct = Array.FindIndex(DirectKeys, Input.GetKeyDown);
+        if (direct >= 0)
+        {
+            shooter.SelectWeapon(direct);
+        }
+        else if (Input.MouseScrollDelta < 0f || Input.GetKeyDown(Key.X) || Input.GetButtonDown(GamepadButton.RightBumper))
         {
             shooter.SwitchWeapon(true);
         }
-        else if (Input.GetKeyDown(Key.Q))
+        else if (Input.MouseScrollDelta > 0f || Input.GetKeyDown(Key.Z) || Input.GetButtonDown(GamepadButton.LeftBumper))
         {
             shooter.SwitchWeapon(false);
         }

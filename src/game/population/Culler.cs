@@ -6,7 +6,7 @@ using Tukoburg.Platform.Rendering;
 namespace Tukoburg.Game.Population;
 
 /// <summary>
-/// Sits on a person's clothed body mesh: dresses non-police people in a random outfit, switches the body and its
+/// Sits on a person's clothed body mesh: dresses non-police people in a random outfit (the sleeves too), switches the body and its
 /// animation off while no camera sees it, and after death removes the corpse once the player is far away, replacing
 /// a civilian with a new roaming pedestrian.
 /// </summary>
@@ -22,10 +22,12 @@ public sealed class Culler : Behaviour
     public Material[] mats = [];
 
     [NonSerialized] private ManAI? owner;
+    [NonSerialized] private Material[] worn = [];
 
     protected override void Awake()
     {
         mesh = GetComponent<MeshRenderer>();
+        worn = mesh?.SharedMaterials ?? [];
         mats = mesh?.Materials ?? [];
         owner = GetComponentInParent<ManAI>();
     }
@@ -48,6 +50,21 @@ public sealed class Culler : Behaviour
         foreach (var m in mats)
         {
             m.SetTexture(MainTextureName, suit);
+        }
+
+        DressLimbs();
+    }
+
+    /// <summary>Parts drawn with the body's original materials (sleeves) take the body's outfit copies.</summary>
+    private void DressLimbs()
+    {
+        foreach (var part in owner!.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            var index = Array.IndexOf(worn, part.SharedMaterial);
+            if (part != mesh && index >= 0 && index < mats.Length)
+            {
+                part.SharedMaterial = mats[index];
+            }
         }
     }
 

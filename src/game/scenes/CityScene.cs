@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Content;
+using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Content.Hub;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes.City;
@@ -16,9 +18,10 @@ using Tukoburg.Platform.Rendering;
 namespace Tukoburg.Game.Scenes;
 
 /// <summary>
-/// Scene 2, the city, laid out from the <see cref="CityPlan"/>: the ground, roads, crossings, park, promenade and sea
-/// merged per chunk, the buildings with their colliders, the navigation mesh, the afternoon sun, sky and fog, the
-/// player at his start, the managers, the ferris wheel, the helicopter, the waypoint marker and arrow, and the HUD.
+/// Scene 2, the city, laid out from the <see cref="CityPlan"/> and dressed by <see cref="CityArt"/> (the lots of the
+/// enterable houses left vacant): its static colliders, the navigation mesh, the afternoon light, the player at his
+/// start, the managers, the ferris wheel in the park, the park's breakable fences, the helicopter, the waypoint marker
+/// and arrow, and the HUD.
 /// </summary>
 public static class CityScene
 {
@@ -34,12 +37,10 @@ public static class CityScene
     public static void Build()
     {
         var plan = new CityPlan(PlanSeed);
-        Light();
-
-        var plain = new Material("City ground");
-        CityGround.Build(plan, plain);
-        CityBuildings.Build(plan, new Material("Facades") { MainTexture = WindowPicture.Build() });
-        var wheel = CityPark.Build(plan, plain);
+        CityLighting.Apply();
+        var art = CityArt.Build(plan, CityProps.HouseLots(plan));
+        art.Spawn(fencePanels: false);
+        CitySolids.Build(plan, art);
         NavMesh.Load(CityNavMesh.Build(plan));
 
         PlayerPrefab.Build(plan.PlayerStart + new Vector3(0f, 1f, 0f), 0f);
@@ -52,10 +53,7 @@ public static class CityScene
             ArsenalPrefab.AddBlastTo(hub.grenade);
         }
 
-        var wheelTurn = wheel.Transform.Find(FerrisWheelPrefab.WheelName)!;
-        fx.spinners.Add(new Spinner { obj = wheelTurn, axis = Vector3.UnitZ, speed = WheelSpeed });
-        hub.ferrisWheelCam = wheel.GetComponentInChildren<Camera>(includeInactive: true)?.GameObject;
-
+        BuildPark(art, hub, fx);
         var helicopter = HelicopterPrefab.Build();
         fx.helicopter = helicopter.Transform;
         fx.spinners.Add(new Spinner { obj = helicopter.Transform.Find(HelicopterPrefab.MainRotorName), axis = Vector3.UnitY, speed = MainRotorSpeed });
@@ -65,22 +63,31 @@ public static class CityScene
         CityShop.Place(plan, hub);
         hub.worldArrow = ArrowPrefab.Build().Transform;
         hub.worldMarker = MarkerPrefab.Build().Transform;
+        foreach (var camera in Scene.FindAll<Camera>(includeInactive: true))
+        {
+            CityLighting.SetUp(camera);
+        }
+
         HudBuilder.Build(plan);
     }
 
-    private static void Light()
+    /// <summary>The park's breakable fences along the art's fence runs and the ferris wheel on its lawn.</summary>
+    private static void BuildPark(CityArtModel art, GameManager hub, FxManager fx)
     {
-        RenderSettings.AmbientSkyColor = new Color(0.45f, 0.5f, 0.6f);
-        RenderSettings.ReflectionIntensity = 0.3f;
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.7f, 0.8f, 0.9f);
-        RenderSettings.FogDensity = 0.0035f;
+        var park = new GameObject("Park");
+        foreach (var run in art.Fences)
+        {
+            FencePrefab.Build(run.From, run.To, park.Transform);
+        }
 
-        var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = new Color(1f, 0.95f, 0.86f);
-        light.Intensity = 1.05f;
-        light.Shadows = LightShadows.Soft;
+        if (art.FerrisWheelSpot is not { } spot)
+        {
+            Log.Warning("CityScene: the plan has no park, so there is no ferris wheel");
+            return;
+        }
+
+        var wheel = FerrisWheelPrefab.Build(spot, park.Transform);
+        fx.spinners.Add(new Spinner { obj = wheel.Transform.Find(FerrisWheelPrefab.WheelName)!, axis = Vector3.UnitZ, speed = WheelSpeed });
+        hub.ferrisWheelCam = wheel.GetComponentInChildren<Camera>(includeInactive: true)?.GameObject;
     }
 }

@@ -1,3 +1,5 @@
+using Tukoburg.Game.Combat;
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
@@ -5,8 +7,8 @@ namespace Tukoburg.Game.UI;
 
 /// <summary>
 /// Desktop keys for the HUD's buttons, beside the shortcuts the HUD reads itself: M opens or closes the map, T puts
-/// the phone up or down, P pauses and resumes like Escape, F1 shows or hides the tutorial, the mouse wheel zooms the
-/// open map.
+/// the phone up or down, P pauses and resumes like Escape, F1 shows or hides the tutorial, U presses the unlock button
+/// while a locked weapon is in hand, B the add-ammunition button; the mouse wheel zooms the open map.
 /// </summary>
 public sealed class HudKeyboard : Behaviour
 {
@@ -55,6 +57,22 @@ public sealed class HudKeyboard : Behaviour
         {
             ui.ShowTutorial(!ui.Tutorial.ActiveSelf);
         }
+        else if (GameManager.Instance?.shooter is { } shooter)
+        {
+            WeaponLockKeys(shooter);
+        }
 
+    }
+
+    private static void WeaponLockKeys(Shooter shooter)
+    {
+        if (Input.GetKeyDown(Key.U) && shooter.UnLockWeaponBtnObj is { ActiveSelf: true })
+        {
+            shooter.UnLockClick();
+        }
+        else if (Input.GetKeyDown(Key.B))
+        {
+            shooter.AddBulletClick();
+        }
     }
 }

@@ -49,6 +49,9 @@ public sealed class Engine
     /// <summary>Draws the frame and then runs the GUI pass (<see cref="RunGui"/>); null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
+    /// <summary>Told where each part of a frame ends (benchmarks); null when nobody listens.</summary>
+    public IFrameProbe? Probe { get; set; }
+
     /// <summary>The system of kind <typeparamref name="T"/>, created and added on first use.</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
     {
@@ -82,19 +85,26 @@ public sealed class Engine
     public void RunFrame(float realDeltaSeconds)
     {
         Current = this;
-        ForEachSystem(static s => s.BeforeFrame());
+        Probe?.FrameBegins();
+        ForEachSystem(static s => s.BeforeFrame(), "BeforeFrame");
         Scenes.ProcessPendingLoads();
+        Probe?.PartDone("SceneLoads", null);
         Time.BeginFrame(realDeltaSeconds);
         Input.Input.BeginFrame();
         Callbacks.RunStarts();
+        Probe?.PartDone("InputAndStart", null);
         RunFixedSteps();
         Callbacks.RunStarts();
         Callbacks.Update.Run(default(UpdateCall));
+        Probe?.PartDone("Update", null);
         Timers.Run();
+        Probe?.PartDone("Timers", null);
         Routines.RunFrame();
-        ForEachSystem(static s => s.AfterUpdate());
+        Probe?.PartDone("Routines", null);
+        ForEachSystem(static s => s.AfterUpdate(), "AfterUpdate");
         Callbacks.Late.Run(default(LateUpdateCall));
-        ForEachSystem(static s => s.AfterLateUpdate());
+        Probe?.PartDone("LateUpdate", null);
+        ForEachSystem(static s => s.AfterLateUpdate(), "AfterLateUpdate");
         if (Renderer != null)
         {
             Renderer.Draw(this);
@@ -104,8 +114,9 @@ public sealed class Engine
             RunGui();
         }
 
+        Probe?.PartDone("DrawAndGui", null);
         Routines.RunEndOfFrame();
-        ForEachSystem(static s => s.EndOfFrame());
+        ForEachSystem(static s => s.EndOfFrame(), "EndOfFrame");
         Time.EndFrame();
     }
 
@@ -125,12 +136,15 @@ public sealed class Engine
                 Time.AdvanceFixed();
                 Callbacks.RunStarts();
                 Callbacks.Fixed.Run(default(FixedUpdateCall));
+                Probe?.PartDone("FixedUpdate", null);
                 foreach (var s in systems.ToArray())
                 {
                     Lifecycle.GuardSystem(s, x => x.FixedStep(step));
+                    Probe?.PartDone("FixedStep", s);
                 }
 
                 Routines.RunFixedStep();
+                Probe?.PartDone("FixedRoutines", null);
             }
             finally
             {
@@ -141,15 +155,16 @@ public sealed class Engine
         }
     }
 
-    private void ForEachSystem(Action<EngineSystem> call)
+    private void ForEachSystem(Action<EngineSystem> call, string phase)
     {
         foreach (var s in systems.ToArray())
         {
             Lifecycle.GuardSystem(s, call);
+            Probe?.PartDone(phase, s);
         }
     }
 
-    internal void NotifySceneUnloaded() => ForEachSystem(static s => s.SceneUnloaded());
+    internal void NotifySceneUnloaded() => ForEachSystem(static s => s.SceneUnloaded(), "SceneUnloaded");
 }
 
 /// <summary>Draws a frame: the scene, the canvases, then <see cref="Engine.RunGui"/>.</summary>

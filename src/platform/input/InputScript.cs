@@ -220,17 +220,24 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
     private readonly HashSet<Key> scriptKeys = [];
     private readonly bool[] scriptButtons = new bool[3];
     private readonly bool[] applied = new bool[script.Events.Count];
+    private Vector2? scriptPointer;
 
     public void Poll(InputFrame frame)
     {
         underlying?.Poll(frame);
         if (underlying != null)
         {
-            // The device rewrites keys and buttons every frame; what the script holds down stays held.
+            // The device rewrites keys, buttons and the pointer every frame; what the script holds down stays held, and
+            // the pointer stays where the script last put it, so a move to the same point again is no motion.
             frame.KeysHeld.UnionWith(scriptKeys);
             for (var b = 0; b < scriptButtons.Length; b++)
             {
                 frame.MouseButtons[b] |= scriptButtons[b];
+            }
+
+            if (scriptPointer is { } pointer)
+            {
+                frame.MousePosition = pointer;
             }
         }
 
@@ -261,7 +268,7 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
         }
     }
 
-    /// <summary>Notes the keys and mouse buttons the script holds, to keep them held over the device's own state.</summary>
+    /// <summary>Notes the keys and mouse buttons the script holds and where it put the pointer, to keep them over the device's own state.</summary>
     private void Remember(ScriptEvent e)
     {
         if (e.Verb == "key" && e.Args[0] is "down" or "up")
@@ -275,6 +282,10 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
             {
                 scriptKeys.Remove(key);
             }
+        }
+        else if (e.Verb == "mouse" && e.Args[0] == "move")
+        {
+            scriptPointer = new Vector2(float.Parse(e.Args[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(e.Args[2], System.Globalization.CultureInfo.InvariantCulture));
         }
         else if (e.Verb == "mouse" && e.Args[0] is "down" or "up")
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tukoburg.Platform.Input;
 using Tukoburg.Tests.Support;
 
@@ -21,13 +22,33 @@ public sealed class ScriptOverDeviceTests
         Assert.False(Input.GetMouseButton(0));
     }
 
-    /// <summary>A device with nothing pressed that rewrites keys and buttons each frame, like a real one.</summary>
+    [Fact]
+    public void ScriptedPointer_OverADeviceThatReportsItsOwnPointer_StaysWhereTheScriptPutIt_WithoutMotionOnRepeatedMoves()
+    {
+        using var world = new TestWorld();
+        Input.Device = new ScriptedInputDevice(InputScript.Parse("3 mouse move 812 467\n4 mouse move 812 467\n5 mouse move 812 467\n"), new BlankDevice());
+
+        world.Frames(4);
+        Assert.Equal(new Vector2(812f, 467f), Input.MousePosition);
+        Assert.Equal(new Vector2(172f, 107f), Input.MouseDelta);
+
+        world.Frames(1);
+        Assert.Equal(new Vector2(812f, 467f), Input.MousePosition);
+        Assert.Equal(Vector2.Zero, Input.MouseDelta);
+
+        world.Frames(3);
+        Assert.Equal(new Vector2(812f, 467f), Input.MousePosition);
+        Assert.Equal(Vector2.Zero, Input.MouseDelta);
+    }
+
+    /// <summary>A device with nothing pressed and its pointer at (640, 360) that rewrites them each frame, like a real one.</summary>
     private sealed class BlankDevice : IInputDevice
     {
         public void Poll(InputFrame frame)
         {
             frame.KeysHeld.Clear();
             Array.Clear(frame.MouseButtons);
+            frame.MousePosition = new Vector2(640f, 360f);
         }
     }
 }

@@ -45,6 +45,17 @@ public sealed class BuildingFrame
 
     public Matrix4x4 ToWorld { get; }
 
+    /// <summary>The solid bodies the builder declared, in world space.</summary>
+    public List<BuildingSolid> Solids { get; } = [];
+
+    /// <summary>Declares the box between two local corners as solid (the walls a body cannot pass).</summary>
+    public void Solid(Vector3 min, Vector3 max)
+    {
+        var a = World(min);
+        var b = World(max);
+        Solids.Add(new BuildingSolid(Vector3.Min(a, b), Vector3.Max(a, b)));
+    }
+
     /// <summary>A local point in world space.</summary>
     public Vector3 World(Vector3 local) => Vector3.Transform(local, ToWorld);
 

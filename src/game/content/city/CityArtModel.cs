@@ -4,7 +4,10 @@ using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Game.Content.City;
 
-/// <summary>The city's art as data: merged static meshes in world space, the placements of repeated props, and the ferris wheel's spot.</summary>
+/// <summary>
+/// The city's art as data: merged static meshes in world space, the placements of repeated props, the solid bodies of
+/// what it built, the fence runs and the ferris wheel's spot.
+/// </summary>
 public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyList<PropPlacement> props, Vector3? ferrisWheelSpot)
 {
     public IReadOnlyList<StaticPiece> Pieces { get; } = pieces;
@@ -14,10 +17,17 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
     /// <summary>Where the park's ferris wheel stands (its base), or null when the plan has no park.</summary>
     public Vector3? FerrisWheelSpot { get; } = ferrisWheelSpot;
 
+    /// <summary>The solid body of every building (and the park's fountain) the static pieces draw.</summary>
+    public IReadOnlyList<BuildingSolid> Buildings { get; init; } = [];
+
+    /// <summary>The fences round the park, drawn by <see cref="Spawn"/> as panels when asked.</summary>
+    public IReadOnlyList<FenceRun> Fences { get; init; } = [];
+
     /// <summary>
-    /// Creates the scene objects under a new "City Art" object: one per static piece and one per prop sharing its kind's mesh and material.
+    /// Creates the scene objects under a new "City Art" object: one per static piece and one per prop sharing its kind's
+    /// mesh and material, and, with <paramref name="fencePanels"/>, panels along the fence runs (a game may build its own fences there).
     /// </summary>
-    public GameObject Spawn()
+    public GameObject Spawn(bool fencePanels = true)
     {
         var root = new GameObject("City Art");
         var statics = new GameObject("Static", root.Transform);
@@ -30,10 +40,18 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
         var propsRoot = new GameObject("Props", root.Transform);
         foreach (var prop in Props)
         {
-            var go = ArtObject.Child(propsRoot.Transform, prop.Kind.ToString(), prop.Position, StreetPropMeshes.For(prop.Kind), MaterialOf(prop), QuaternionMath.Euler(0f, prop.Yaw, 0f));
-            if (prop.Kind == StreetProp.FencePanel)
+            ArtObject.Child(propsRoot.Transform, prop.Kind.ToString(), prop.Position, StreetPropMeshes.For(prop.Kind), MaterialOf(prop), QuaternionMath.Euler(0f, prop.Yaw, 0f));
+        }
+
+        foreach (var run in fencePanels ? Fences : [])
+        {
+            var along = run.To - run.From;
+            var count = (int)(along.Length() / ParkBuilder.FencePanelWidth);
+            var yaw = StreetPropPlanner.YawOf(along) - 90f;
+            for (var i = 0; i < count; i++)
             {
-                go.Tag = "Fence";
+                var at = run.From + (along * ((i + 0.5f) / count));
+                ArtObject.Child(propsRoot.Transform, nameof(StreetProp.FencePanel), at, StreetPropMeshes.For(StreetProp.FencePanel), ContentMaterials.For(Surface.Painted), QuaternionMath.Euler(0f, yaw, 0f)).Tag = "Fence";
             }
         }
 

@@ -10,7 +10,7 @@ namespace Tukoburg.Game.Content.City;
 /// </summary>
 public static class CityGroundBuilder
 {
-    public const float KerbHeight = 0.15f;
+    public const float KerbHeight = CityPlan.KerbHeight;
     public const float SeaLevel = -0.9f;
     private const float KerbWidth = 0.3f;
     private const float LaneTile = 8f;
@@ -99,7 +99,7 @@ public static class CityGroundBuilder
 
     private static void BuildPromenade(CityChunks chunks)
     {
-        var e = CityPlan.PromenadeEdge;
+        var e = CityPlan.OuterKerb;
         var s = CityPlan.IslandHalfSize;
         Slab(chunks, new Vector2(-s, e), new Vector2(s, s), Palette.Promenade);
         Slab(chunks, new Vector2(-s, -s), new Vector2(s, -e), Palette.Promenade);

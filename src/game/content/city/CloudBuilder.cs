@@ -18,7 +18,7 @@ public static class CloudBuilder
         {
             var angle = r.Range(0f, 2f * MathF.PI);
             var distance = r.Range(0.15f, 1.3f) * CityPlan.IslandHalfSize;
-            var centre = new Vector3(MathF.Cos(angle) * distance, r.Range(62f, 95f), MathF.Sin(angle) * distance);
+            var centre = new Vector3(MathF.Cos(angle) * distance, r.Range(108f, 135f), MathF.Sin(angle) * distance);
             var size = r.Range(14f, 30f);
             var puffs = r.Range(3, 6);
             for (var k = 0; k < puffs; k++)

@@ -24,6 +24,7 @@ public static class HouseBuilder
         var ridge = f.Height - 0.7f;
         var min = new Vector3(-hw, 0f, cz - hd);
         var max = new Vector3(hw, wallTop, cz + hd);
+        f.Solid(min, max with { Y = ridge });
         BuildingFrame.Walls(f.Facade(m, Surface.PunchedWindows, min, max, 3f, Floor, 2), min, max, wall);
 
         var painted = f.Writer(m, Surface.Painted);

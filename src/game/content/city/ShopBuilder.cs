@@ -18,6 +18,7 @@ public static class ShopBuilder
         float hw = (f.Width * 0.5f) - 0.5f, back = (-f.Depth * 0.5f) + 0.5f, front = (f.Depth * 0.5f) - AwningDepth - 0.4f;
         var roofLevel = f.Height - 3.2f;
         var top = roofLevel - 0.8f;
+        f.Solid(new Vector3(-hw, 0f, back), new Vector3(hw, roofLevel, front));
 
         var shop = f.Writer(m, Surface.Shopfront, new Vector3(-hw, 0f, 0f), new Vector3(1f / (f.Width / MathF.Max(1f, MathF.Round(f.Width / 4f))), 1f / Ground, 1f));
         shop.Quad(new Vector3(-hw, 0f, front), new Vector3(hw, 0f, front), new Vector3(hw, Ground, front), new Vector3(-hw, Ground, front), Vector3.UnitZ, Color.White);

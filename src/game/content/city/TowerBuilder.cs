@@ -18,6 +18,7 @@ public static class TowerBuilder
         float hw = (f.Width * 0.5f) - 1.5f, hd = (f.Depth * 0.5f) - 1.5f;
         var top = f.Height - 3f;
         var shaftTop = style == 1 ? top : top * r.Range(0.62f, 0.8f);
+        f.Solid(new Vector3(-hw, 0f, -hd), new Vector3(hw, top + 0.6f, hd));
 
         // Lobby: recessed shop-front glazing under a canopy.
         var lobbyMin = new Vector3(-hw + 0.8f, 0f, -hd + 0.8f);

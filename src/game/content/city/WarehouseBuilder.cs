@@ -16,6 +16,7 @@ public static class WarehouseBuilder
         var eaves = f.Height * 0.78f;
         var min = new Vector3(-hw, 0f, back);
         var max = new Vector3(hw, eaves, front);
+        f.Solid(min, max with { Y = f.Height });
         var sheet = f.Writer(m, Surface.Corrugated, min, new Vector3(0.25f));
         BuildingFrame.Walls(sheet, min, max, wall);
 

@@ -2,7 +2,7 @@ using Tukoburg.Platform.Navigation;
 
 namespace Tukoburg.Game.Scenes.City;
 
-/// <summary>The city's walkable ground as a navigation mesh: every walkable cell of the plan, with its area as the id.</summary>
+/// <summary>The city's walkable ground as a navigation mesh: every walkable cell of the plan at its ground height, with its area as the id.</summary>
 public static class CityNavMesh
 {
     /// <summary>Walking on the carriageway costs more, so pedestrians keep to sidewalks and crossings unless hurried.</summary>
@@ -19,7 +19,7 @@ public static class CityNavMesh
                 continue;
             }
 
-            builder.AddRectangle((int)cell.Area, cell.MinX, cell.MinZ, cell.MaxX, cell.MaxZ, 0f);
+            builder.AddRectangle((int)cell.Area, cell.MinX, cell.MinZ, cell.MaxX, cell.MaxZ, CityPlan.GroundHeight(cell.Area));
         }
 
         return builder.Build();

@@ -19,6 +19,9 @@ public sealed class CityPlan
     public const float IslandHalfSize = 296f;
     public const float TargetSpacing = 12f;
 
+    /// <summary>Metres by which blocks, sidewalks, the park and the promenade stand above the carriageway.</summary>
+    public const float KerbHeight = 0.15f;
+
     private readonly List<CityCell> cells = [];
     private readonly List<CityBlock> blocks = [];
     private readonly List<Vector3> targetPoints = [];
@@ -38,6 +41,9 @@ public sealed class CityPlan
     public static IReadOnlyList<float> RoadCentres { get; } =
         [.. Enumerable.Range(0, RoadCount).Select(i => (i - (RoadCount / 2)) * RoadSpacing)];
 
+    /// <summary>Distance from the centre to the kerb on the sea side of the outermost roads, where the raised promenade begins.</summary>
+    public static float OuterKerb => RoadCentres[^1] + RoadHalfWidth;
+
     public IReadOnlyList<CityCell> Cells => cells;
 
     public IReadOnlyList<CityBlock> Blocks => blocks;
@@ -46,7 +52,10 @@ public sealed class CityPlan
     public IReadOnlyList<Vector3> TargetPoints => targetPoints;
 
     /// <summary>Where the player starts: on the sidewalk beside the central avenue, facing north (+Z).</summary>
-    public Vector3 PlayerStart => new(RoadHalfWidth + (SidewalkWidth * 0.5f), 0f, 20f);
+    public Vector3 PlayerStart => new(RoadHalfWidth + (SidewalkWidth * 0.5f), KerbHeight, 20f);
+
+    /// <summary>The height of the ground's top in an area: roads and crossings lie at 0, everything else on the raised kerb.</summary>
+    public static float GroundHeight(CityArea area) => area is CityArea.Road or CityArea.Crossing ? 0f : KerbHeight;
 
     public CityBlock? BlockAt(float x, float z) => blocks.FirstOrDefault(b => x >= b.MinX && x <= b.MaxX && z >= b.MinZ && z <= b.MaxZ);
 
@@ -131,7 +140,7 @@ public sealed class CityPlan
             {
                 var x = block.MinX + gap + (lotWidth * 0.5f) + (i * (lotWidth + gap));
                 var z = block.MinZ + gap + (lotDepth * 0.5f) + (j * (lotDepth + gap));
-                block.Lots.Add(new BuildingLot(new Vector3(x, 0f, z), new Vector2(lotWidth, lotDepth), random.Range(minHeight, maxHeight), block.District, random.Range(0, 1 << 16)));
+                block.Lots.Add(new BuildingLot(new Vector3(x, KerbHeight, z), new Vector2(lotWidth, lotDepth), random.Range(minHeight, maxHeight), block.District, random.Range(0, 1 << 16)));
             }
         }
     }
@@ -193,8 +202,8 @@ public sealed class CityPlan
             {
                 var t = (k + 0.5f) / count;
                 targetPoints.Add(alongX
-                    ? new Vector3(cell.MinX + (t * cell.Width), 0f, cell.Centre.Z)
-                    : new Vector3(cell.Centre.X, 0f, cell.MinZ + (t * cell.Depth)));
+                    ? new Vector3(cell.MinX + (t * cell.Width), KerbHeight, cell.Centre.Z)
+                    : new Vector3(cell.Centre.X, KerbHeight, cell.MinZ + (t * cell.Depth)));
             }
         }
     }

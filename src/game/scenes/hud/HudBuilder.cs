@@ -37,6 +37,7 @@ public static class HudBuilder
         var ui = root.AddComponent<UIManager>();
 
         HudControlSets.Build(ui, rootRect, icons);
+        HudWeaponLock.Build(ui.FPSControls.GetComponent<RectTransform>()!, icons);
         var hud = Fill("Hud", rootRect);
         ui.Hud = hud.GameObject;
         BuildStatus(ui, hud, icons);

@@ -61,8 +61,8 @@ public static class HudControlSets
         ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, ui.CollectMoney, "F", new Color(0.45f, 0.95f, 0.5f));
         ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, ui.BuyWeapon, "F", Color.White);
         ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, ui.BuyAmmo, "F", Color.White);
-        ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, null, "F", Color.White);
-        ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, null, null, Color.White);
+        ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, ui.GrabStuff, "F", Color.White);
+        ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, ui.OpenDoor, null, Color.White);
         ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White);
         ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, null, new Color(1f, 0.55f, 0.2f));
     }

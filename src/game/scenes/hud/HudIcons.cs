@@ -134,6 +134,13 @@ public sealed class HudIcons
 
     public Sprite Video { get; } = Make("Video", p => p.RoundRect(V(12, 26), V(116, 102), 14f, W).Polygon(new Color(0.15f, 0.15f, 0.15f), V(52, 44), V(86, 64), V(52, 84)));
 
+    /// <summary>A closed padlock: the shackle above a body with a keyhole.</summary>
+    public Sprite Padlock { get; } = Make("Padlock", p => p
+        .Ring(V(64, 52), 24f, 12f, W)
+        .RoundRect(V(26, 56), V(102, 114), 10f, W)
+        .Circle(V(64, 78), 8f, new Color(0.15f, 0.15f, 0.15f))
+        .Line(V(64, 80), V(64, 98), 7f, new Color(0.15f, 0.15f, 0.15f)));
+
     public Sprite Plus { get; } = Make("Plus", p => p.Line(V(64, 24), V(64, 104), 16f, W).Line(V(24, 64), V(104, 64), 16f, W));
 
     public Sprite Bullet { get; } = Make("Bullet", p => p.RoundRect(V(48, 50), V(80, 116), 4f, W).Polygon(W, V(48, 52), V(64, 12), V(80, 52)));

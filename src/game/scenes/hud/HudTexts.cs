@@ -9,7 +9,7 @@ public static class HudTexts
 
     public const string SavedNotice = "Game saved";
 
-    /// <summary>Title and body of each tutorial page, in order; the last page lists the desktop keys.</summary>
+    /// <summary>Title and body of each tutorial page, in order; the last two list the desktop keys and the gamepad.</summary>
     public static readonly (string Title, string Body)[] TutorialPages =
     [
         ("Welcome to Tukoburg",
@@ -25,12 +25,19 @@ public static class HudTexts
             "The pause button stops the game. From the pause menu you can read this tutorial again or go back to the "
             + "main menu."),
         ("Desktop keys",
-            "W A S D / arrows   walk\n"
-            + "Mouse   look around\n"
-            + "F   use the context button (drive)\n"
-            + "M   map      T   phone\n"
-            + "Esc / P   pause, or close the map\n"
-            + "F1   this tutorial\n"
+            "W A S D / arrows   walk      Shift   run      Space   jump\n"
+            + "Mouse   look      Left button   fire      Right button   aim\n"
+            + "Wheel or Z / X   switch weapon      1 - 7   pick a weapon\n"
+            + "G   throw, with the grenade in hand\n"
+            + "F   use: drive, take cash, buy, grab\n"
+            + "Tab   slow motion      C   camera angle\n"
             + "Hold Left Alt   free the mouse to click the HUD"),
+        ("More keys and the gamepad",
+            "M   map      T   phone      Esc / P   pause, or close the map\n"
+            + "F1   this tutorial      Q   add 50000 money\n"
+            + "U   unlock the weapon in hand      B   more ammunition\n"
+            + "Gamepad: left stick walk (press it to run), right stick look,\n"
+            + "A jump, right trigger fire, left trigger aim,\n"
+            + "bumpers switch weapon"),
     ];
 }

@@ -45,7 +45,7 @@ public static class CityPopulation
         var shopkeeper = Posed(pedestrian, "Shopkeeper", p => p.IsShopkeeper = true);
         foreach (var block in plan.Blocks.Where(b => b.District == CityDistrict.Shops))
         {
-            var spot = new Vector3((block.MinX + block.MaxX) * 0.5f, 0f, block.MinZ - ShopkeeperOffset);
+            var spot = new Vector3((block.MinX + block.MaxX) * 0.5f, CityPlan.KerbHeight, block.MinZ - ShopkeeperOffset);
             var person = Scene.Instantiate(shopkeeper, spot, QuaternionMath.Euler(0f, 180f, 0f), holder.Transform);
             manager.shopPeople.Add(person.Transform);
         }

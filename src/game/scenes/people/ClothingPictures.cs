@@ -1,41 +1,25 @@
+using Tukoburg.Game.Content;
 using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Game.Scenes.People;
 
-/// <summary>Small generated outfit textures for pedestrians' clothed bodies: plain, striped and checked shirts in several colours.</summary>
+/// <summary>Outfit textures for pedestrians' shirts: every printed clothing pattern of the generated art in every shirt colour.</summary>
 public static class ClothingPictures
 {
-    private const int Size = 16;
+    private static readonly ClothingPattern[] ShirtPatterns = [ClothingPattern.Plain, ClothingPattern.Stripes, ClothingPattern.Checks, ClothingPattern.Dots, ClothingPattern.Knit];
 
-    private static readonly Color[] Colours =
-    [
-        new(0.8f, 0.2f, 0.2f), new(0.2f, 0.45f, 0.8f), new(0.25f, 0.6f, 0.3f), new(0.9f, 0.75f, 0.25f),
-        new(0.55f, 0.3f, 0.65f), new(0.95f, 0.95f, 0.95f), new(0.2f, 0.2f, 0.22f), new(0.9f, 0.5f, 0.2f),
-    ];
+    public static Texture[] Build() =>
+        [.. ShirtPatterns.SelectMany(pattern => Palette.Shirts.Select((colour, i) => Tint(ContentTextures.Clothing(pattern), colour, $"{pattern} {i}")))];
 
-    public static Texture[] Build()
+    private static Texture Tint(Texture print, Color colour, string name)
     {
-        var pictures = new List<Texture>();
-        for (var i = 0; i < Colours.Length; i++)
+        var texture = new Texture(print.Width, print.Height, name) { Smooth = print.Smooth };
+        for (var y = 0; y < print.Height; y++)
         {
-            var main = Colours[i];
-            var second = Colours[(i + 3) % Colours.Length];
-            pictures.Add(Paint("Plain " + i, (_, _) => main));
-            pictures.Add(Paint("Stripes " + i, (_, y) => y / 2 % 2 == 0 ? main : second));
-            pictures.Add(Paint("Checks " + i, (x, y) => ((x / 4) + (y / 4)) % 2 == 0 ? main : second));
-        }
-
-        return [.. pictures];
-    }
-
-    private static Texture Paint(string name, Func<int, int, Color> colourAt)
-    {
-        var texture = new Texture(Size, Size, name) { Smooth = false };
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
+            for (var x = 0; x < print.Width; x++)
             {
-                texture.SetPixel(x, y, colourAt(x, y));
+                var p = print.GetPixel(x, y);
+                texture.SetPixel(x, y, new Color(p.R * colour.R, p.G * colour.G, p.B * colour.B, p.A));
             }
         }
 

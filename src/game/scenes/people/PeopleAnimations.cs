@@ -1,5 +1,6 @@
+using Tukoburg.Game.Content.People;
 using Tukoburg.Platform.Animation;
-using static Tukoburg.Game.Scenes.People.FigureParts;
+using static Tukoburg.Game.Scenes.People.FigurePaths;
 
 namespace Tukoburg.Game.Scenes.People;
 
@@ -91,7 +92,7 @@ public static class PeopleAnimations
     private static AnimationClip WalkPlain() => PoseClips.Cycle("Walk", 1f, Stride(25f, 25f, 20f, 15f, 2f)).Build();
 
     private static AnimationClip WalkHappy() => PoseClips.Cycle("Walk happy", 0.8f,
-        Stride(28f, 35f, 35f, 40f, -3f).Turn(HeadPath, 0f, 0f, 10f).Hips(FigureBuilder.HipsHeight + 0.04f)).Build();
+        Stride(28f, 35f, 35f, 40f, -3f).Turn(HeadPath, 0f, 0f, 10f).Hips(FigureBuilder.HipHeight + 0.04f)).Build();
 
     private static AnimationClip WalkSwagger() => PoseClips.Cycle("Walk swagger", 1.1f,
         Stride(22f, 20f, 12f, 5f, 0f).Turn(HipsPath, 0f, 8f, 4f).Turn(SpinePath, -4f, -10f)).Build();
@@ -172,7 +173,7 @@ public static class PeopleAnimations
     {
         var armsUp = Pose().Turn(LeftUpperArmPath, 0f, 0f, -160f).Turn(RightUpperArmPath, 0f, 0f, 140f).Turn(HipsPath, 0f, 0f, 8f).Turn(LeftUpperLegPath, 0f, 0f, -5f);
         yield return PoseClips.Cycle("Dance sway", 1f, armsUp).Build();
-        var pump = Pose().Hips(FigureBuilder.HipsHeight - 0.08f).Turn(LeftUpperArmPath, -90f, 0f, -20f).Turn(LeftLowerArmPath, -90f)
+        var pump = Pose().Hips(FigureBuilder.HipHeight - 0.08f).Turn(LeftUpperArmPath, -90f, 0f, -20f).Turn(LeftLowerArmPath, -90f)
             .Turn(RightUpperArmPath, -20f, 0f, 20f).Turn(RightLowerArmPath, -120f).Turn(LeftUpperLegPath, -25f).Turn(LeftLowerLegPath, 40f).Turn(RightUpperLegPath, -10f).Turn(RightLowerLegPath, 20f);
         yield return PoseClips.Cycle("Dance pump", 0.6f, pump).Build();
         var kick = Pose().Turn(RightUpperLegPath, -70f).Turn(RightLowerLegPath, 10f).Turn(LeftUpperArmPath, -40f, 0f, -70f).Turn(RightUpperArmPath, -40f, 0f, 70f).Turn(SpinePath, -8f);

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Content.People;
+using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Platform.Animation;
@@ -23,25 +26,28 @@ public static class PeoplePrefabs
     public const float BodyRadius = 0.3f;
     public const float PoliceSpeed = 5f;
 
-    private static readonly FigureLook Civilian = new(new Color(0.87f, 0.69f, 0.55f), new Color(0.85f, 0.85f, 0.85f), new Color(0.22f, 0.27f, 0.42f), new Color(0.2f, 0.15f, 0.12f), new Color(0.25f, 0.17f, 0.1f));
-    private static readonly FigureLook Officer = new(new Color(0.78f, 0.6f, 0.47f), new Color(0.16f, 0.22f, 0.45f), new Color(0.1f, 0.12f, 0.22f), new Color(0.05f, 0.05f, 0.05f), new Color(0.12f, 0.08f, 0.05f));
+    public const int LookSeed = 11;
+    public const string FlashName = "Flash";
 
     /// <summary>Keeps ragdoll parts from colliding with each other (neighbouring parts overlap at the joints), and people's look-out rays off people.</summary>
     public static void ConfigureLayers()
     {
-        Physics.IgnoreLayerCollision(FigureBuilder.RagdollLayer, FigureBuilder.RagdollLayer);
-        Physics.IgnoreLayerCollision(FigureBuilder.RagdollLayer, PeopleLayer);
-        ManAI.LookMask = Physics.DefaultRaycastLayers & ~(1 << PeopleLayer) & ~(1 << FigureBuilder.RagdollLayer);
+        Physics.IgnoreLayerCollision(FigureRigging.RagdollLayer, FigureRigging.RagdollLayer);
+        Physics.IgnoreLayerCollision(FigureRigging.RagdollLayer, PeopleLayer);
+        ManAI.LookMask = Physics.DefaultRaycastLayers & ~(1 << PeopleLayer) & ~(1 << FigureRigging.RagdollLayer);
     }
 
     public static GameObject Pedestrian()
     {
-        var (template, person, figure) = Person("Pedestrian", Civilian, PeopleAnimations.Pedestrian);
+        // White shirt: the outfit texture a pedestrian gets at start gives the colour.
+        var look = FigureLook.FromSeed(LookSeed) with { Shirt = Color.White, Headwear = Headwear.None, Glasses = false, FacialHair = FacialHair.None };
+        var (template, person, figure) = Person("Pedestrian", FigureBuilder.Create(look, "Pedestrian figure"), PeopleAnimations.Pedestrian);
         var head = figure.Head;
-        person.Headwear = [Empty("Bare head", head), Cap(head), Hat(head)];
-        person.Eyewear = [Empty("No glasses", head), Glasses(head, new Color(0.1f, 0.1f, 0.1f)), Glasses(head, new Color(0.55f, 0.35f, 0.15f))];
-        person.Moustaches = [Empty("Shaven lip", head), Empty("Shaven lip", head), Accessory("Moustache", head, [PartKit.Box(new Vector3(0f, 0.1f, 0.115f), new Vector3(0.08f, 0.02f, 0.02f), new Color(0.2f, 0.13f, 0.08f))])];
-        person.Beards = [Empty("Shaven chin", head), Empty("Shaven chin", head), Accessory("Beard", head, [PartKit.Box(new Vector3(0f, 0.06f, 0.09f), new Vector3(0.17f, 0.09f, 0.08f), new Color(0.22f, 0.15f, 0.09f))])];
+        var hair = ContentMaterials.Solid(look.Hair);
+        person.Headwear = [Empty("Bare head", head), Accessory(head, "Cap", FigureMeshes.Cap, ContentMaterials.Solid(Palette.Red)), Accessory(head, "Hat", FigureMeshes.Hat, ContentMaterials.Solid(Palette.Earth))];
+        person.Eyewear = [Empty("No glasses", head), Empty("No glasses", head), Accessory(head, "Glasses", FigureMeshes.Glasses, ContentMaterials.For(Surface.Painted))];
+        person.Moustaches = [Empty("Shaven lip", head), Empty("Shaven lip", head), Accessory(head, "Moustache", FigureMeshes.Moustache, hair)];
+        person.Beards = [Empty("Shaven chin", head), Empty("Shaven chin", head), Empty("Shaven chin", head), Accessory(head, "Beard", FigureMeshes.Beard, hair)];
         var zone = HitZone(template.Transform);
         zone.SetActive(false);
         person.hitTrigger = zone;
@@ -50,34 +56,23 @@ public static class PeoplePrefabs
 
     public static GameObject Police()
     {
-        var (template, officer, figure) = Person("Police", Officer, PeopleAnimations.Police);
+        var (template, officer, figure) = Person("Police", PoliceBuilder.Create(LookSeed), PeopleAnimations.Police);
         officer.IsPolice = true;
         officer.Randomise = false;
         officer.walkSpeed = PoliceSpeed;
         officer.GetComponent<NavMeshAgent>()!.areaMask = NavMesh.AllAreas;
-        PartKit.Draw("Police cap", [
-            PartKit.Cylinder(new Vector3(0f, 0.27f, 0f), 0.12f, 0.07f, Officer.Shirt),
-            PartKit.Box(new Vector3(0f, 0.24f, 0.1f), new Vector3(0.2f, 0.015f, 0.1f), new Color(0.05f, 0.05f, 0.08f)),
-        ], figure.Head);
-        PartKit.Draw("Badge", [PartKit.Box(new Vector3(-0.1f, 0.36f, 0.115f), new Vector3(0.05f, 0.06f, 0.01f), new Color(0.95f, 0.8f, 0.3f))], figure.Spine);
-        var hand = figure.RightHand;
-        officer.bat = PartKit.Draw("Bat", [PartKit.Cylinder(new Vector3(0f, 0f, 0.3f), 0.025f, 0.62f, QuaternionMath.Euler(90f, 0f, 0f), new Color(0.08f, 0.08f, 0.08f))], hand);
-        var pistol = PartKit.Draw("Pistol", [
-            PartKit.Box(new Vector3(0f, 0f, 0.08f), new Vector3(0.04f, 0.05f, 0.17f), new Color(0.12f, 0.12f, 0.13f)),
-            PartKit.Box(new Vector3(0f, -0.05f, 0.02f), new Vector3(0.035f, 0.09f, 0.045f), new Color(0.12f, 0.12f, 0.13f)),
-        ], hand);
-        pistol.Transform.LocalRotation = QuaternionMath.Euler(90f, 0f, 0f);
-        var muzzle = PartKit.Draw("Muzzle", [PartKit.Sphere(Vector3.Zero, new Vector3(0.09f, 0.09f, 0.16f), new Color(1f, 0.85f, 0.3f))], pistol.Transform, castShadows: false);
-        muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.22f);
+        officer.bat = FigureBuilder.Find(figure.Rig, "Bat")!.GameObject;
+        var pistol = FigureBuilder.Find(figure.Rig, "Pistol")!.GameObject;
+        var muzzle = PartKit.Draw(FlashName, [PartKit.Sphere(Vector3.Zero, new Vector3(0.09f, 0.09f, 0.16f), new Color(1f, 0.85f, 0.3f))], FigureBuilder.Find(pistol, WeaponViewBuilder.MuzzleName)!, castShadows: false);
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.06f);
         muzzle.SetActive(false);
-        pistol.SetActive(false);
         officer.pistol = pistol;
         officer.muzzle = muzzle;
         HitZone(template.Transform);
         return template;
     }
 
-    private static (GameObject Template, ManAI Person, Figure Figure) Person(string name, FigureLook look, AnimatorController controller)
+    private static (GameObject Template, ManAI Person, Figure Figure) Person(string name, GameObject art, AnimatorController controller)
     {
         var template = GameObject.CreateTemplate(name);
         template.Tag = "PPL";
@@ -102,7 +97,7 @@ public static class PeoplePrefabs
         contact.isTrigger = true;
         contact.size = new Vector3(0.8f, BodyHeight, 0.8f);
         contact.center = capsule.center;
-        var figure = FigureBuilder.Build(template.Transform, look, new Material(name + " clothes"));
+        var figure = FigureRigging.Build(template.Transform, art);
         var person = template.AddComponent<ManAI>();
         person.rig = figure.Rig;
         figure.Body.GameObject.AddComponent<Culler>().root = figure.Spine;
@@ -127,26 +122,11 @@ public static class PeoplePrefabs
         return none;
     }
 
-    private static GameObject Accessory(string name, Transform head, IEnumerable<MeshPart> parts)
+    private static GameObject Accessory(Transform head, string name, Mesh mesh, Material material)
     {
-        var item = PartKit.Draw(name, parts, head, castShadows: false);
+        var item = ArtObject.Child(head, name, Vector3.Zero, mesh, material);
+        item.GetComponent<MeshRenderer>()!.CastShadows = false;
         item.SetActive(false);
         return item;
     }
-
-    private static GameObject Cap(Transform head) => Accessory("Cap", head, [
-        PartKit.Sphere(new Vector3(0f, 0.23f, 0f), new Vector3(0.235f, 0.14f, 0.245f), new Color(0.75f, 0.15f, 0.12f)),
-        PartKit.Box(new Vector3(0f, 0.22f, 0.14f), new Vector3(0.18f, 0.015f, 0.1f), new Color(0.75f, 0.15f, 0.12f)),
-    ]);
-
-    private static GameObject Hat(Transform head) => Accessory("Hat", head, [
-        PartKit.Cylinder(new Vector3(0f, 0.25f, 0f), 0.19f, 0.015f, new Color(0.35f, 0.28f, 0.2f)),
-        PartKit.Cylinder(new Vector3(0f, 0.31f, 0f), 0.12f, 0.12f, new Color(0.35f, 0.28f, 0.2f)),
-    ]);
-
-    private static GameObject Glasses(Transform head, Color frame) => Accessory("Glasses", head, [
-        PartKit.Box(new Vector3(-0.05f, 0.165f, 0.118f), new Vector3(0.065f, 0.045f, 0.01f), frame),
-        PartKit.Box(new Vector3(0.05f, 0.165f, 0.118f), new Vector3(0.065f, 0.045f, 0.01f), frame),
-        PartKit.Box(new Vector3(0f, 0.17f, 0.118f), new Vector3(0.04f, 0.01f, 0.01f), frame),
-    ]);
 }

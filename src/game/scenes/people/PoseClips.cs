@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Content.People;
 using Tukoburg.Platform.Animation;
 
 namespace Tukoburg.Game.Scenes.People;
@@ -20,8 +21,8 @@ public static class PoseClips
 
         if (keys.Any(k => k.Pose.HipsPosition != null))
         {
-            var rest = new Vector3(0f, FigureBuilder.HipsHeight, 0f);
-            clip.Position(FigureParts.HipsPath, CurveInterpolation.Smooth, [.. keys.Select(k => (k.Time, k.Pose.HipsPosition ?? rest))]);
+            var rest = new Vector3(0f, FigureBuilder.HipHeight, 0f);
+            clip.Position(FigurePaths.HipsPath, CurveInterpolation.Smooth, [.. keys.Select(k => (k.Time, k.Pose.HipsPosition ?? rest))]);
         }
 
         return clip;

@@ -51,7 +51,7 @@ public static class CityShop
         var labelLayer = LabelLayer();
         var root = new GameObject("Shop").Transform;
         var start = plan.PlayerStart;
-        var stallAt = new Vector3(CityPlan.RoadHalfWidth + CityPlan.SidewalkWidth + 2.1f, 0f, start.Z + 34f);
+        var stallAt = new Vector3(CityPlan.RoadHalfWidth + CityPlan.SidewalkWidth + 2.1f, CityPlan.KerbHeight, start.Z + 34f);
         var (stall, guns, labels) = GunShopPrefab.Build(stallAt, FacingWest, Stock, labelLayer, root);
         SupplyBoxPrefab.Ammo(GunShopPrefab.CounterTop(-2.2f), stall.Transform);
         SupplyBoxPrefab.Grenades(GunShopPrefab.CounterTop(2.2f), stall.Transform);
@@ -60,8 +60,8 @@ public static class CityShop
         var gateX = CityPlan.RoadHalfWidth + CityPlan.SidewalkWidth + 3.2f;
         List<PropertyDealer> dealers =
         [
-            PropertyPrefab.Build(new Vector3(gateX, 0f, alleyZ), FacingWest, AlleyWidth, 1, 2000, labelLayer, root),
-            PropertyPrefab.Build(new Vector3(-gateX, 0f, alleyZ), -FacingWest, AlleyWidth, 2, 3500, labelLayer, root),
+            PropertyPrefab.Build(new Vector3(gateX, CityPlan.KerbHeight, alleyZ), FacingWest, AlleyWidth, 1, 2000, labelLayer, root),
+            PropertyPrefab.Build(new Vector3(-gateX, CityPlan.KerbHeight, alleyZ), -FacingWest, AlleyWidth, 2, 3500, labelLayer, root),
         ];
 
         PlaceCash(hub, start);

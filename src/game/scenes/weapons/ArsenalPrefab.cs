@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Content;
+using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Player;
 using Tukoburg.Platform.Animation;
@@ -12,7 +14,7 @@ namespace Tukoburg.Game.Scenes.Weapons;
 
 /// <summary>
 /// The player's arsenal as scene content on the first-person camera: the <see cref="Shooter"/> with its weapons in
-/// switching order (bare hand, pistol, rifle, shotgun, submachine gun, launcher, grenade), their models, clips,
+/// switching order (bare hand, pistol, rifle, shotgun, submachine gun, launcher, grenade), their generated first-person models, clips,
 /// effects, sounds and values, the launcher's rocket and the desktop weapon keys.
 /// </summary>
 public static class ArsenalPrefab
@@ -22,13 +24,17 @@ public static class ArsenalPrefab
     /// <summary>Weapon models sit this close to the eye, so the camera must draw from nearer than that.</summary>
     public const float NearClip = 0.05f;
 
-    private static readonly Vector3 HandHold = new(0.2f, -0.22f, 0.38f);
-    private static readonly Vector3 PistolHold = new(0.16f, -0.14f, 0.34f);
-    private static readonly Vector3 RifleHold = new(0.15f, -0.13f, 0.3f);
-    private static readonly Vector3 ShotgunHold = new(0.15f, -0.12f, 0.3f);
-    private static readonly Vector3 SmgHold = new(0.15f, -0.13f, 0.32f);
-    private static readonly Vector3 LauncherHold = new(0.2f, -0.1f, 0.15f);
-    private static readonly Vector3 GrenadeHold = new(0.2f, -0.2f, 0.38f);
+    // Where each weapon is held (camera space, at the grip): the clips kick and turn the model about this point.
+    private static readonly Vector3 HandHold = new(0.2f, -0.2f, 0.5f);
+    private static readonly Vector3 PistolHold = new(0.18f, -0.2f, 0.5f);
+    private static readonly Vector3 RifleHold = new(0.16f, -0.2f, 0.3f);
+    private static readonly Vector3 ShotgunHold = new(0.17f, -0.2f, 0.3f);
+    private static readonly Vector3 SmgHold = RifleHold;
+    private static readonly Vector3 LauncherHold = new(0.21f, -0.24f, 0.34f);
+    private static readonly Vector3 GrenadeHold = new(0.2f, -0.16f, 0.45f);
+
+    /// <summary>The rocket leaves this far ahead of the launcher's muzzle, clear of the tube.</summary>
+    private const float RocketLead = 0.28f;
 
     /// <summary>
     /// Adds the arsenal to <paramref name="camera"/> (the player's main camera, child of the player's body) and
@@ -55,10 +61,10 @@ public static class ArsenalPrefab
         var guns = new List<Weapon>
         {
             Hand(handRig.Transform),
-            Gun(hands, new GunSpec("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, WeaponModels.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
-            Gun(hands, new GunSpec("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, WeaponModels.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
-            Gun(hands, new GunSpec("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, WeaponModels.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
-            Gun(hands, new GunSpec("Smg_Rig", WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, WeaponModels.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
+            Gun(hands, new GunSpec("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, 0.09f, WeaponViewBuilder.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
+            Gun(hands, new GunSpec("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, 0.16f, WeaponViewBuilder.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
+            Gun(hands, new GunSpec("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, 0.22f, WeaponViewBuilder.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
+            Gun(hands, new GunSpec("Smg_Rig", WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, 0.11f, WeaponViews.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
             launcher,
             Grenade(hands),
         };
@@ -89,18 +95,20 @@ public static class ArsenalPrefab
     {
         var spec = new GunSpec(HandRigName, WeaponType.Hand, 0.45f, 0f, 62f, 20, 100, 2, 1, 100, 0, SoundLibrary.Punch);
         var weapon = Rig(handRig, spec, HandHold, WeaponClips.Punch("Hand", HandHold, 0.35f), out var model);
-        WeaponModels.Fist(model);
+        WeaponViews.Place(model, HandHold, WeaponViewBuilder.Hands());
         return weapon;
     }
 
-    private static Weapon Gun(Transform parent, GunSpec spec, Vector3 hold, Func<Transform, GunRig> draw, AnimatorController clips)
+    /// <summary>A gun drawn by the rig template <paramref name="view"/> makes, its flash <paramref name="flashSize"/> metres long.</summary>
+    private static Weapon Gun(Transform parent, GunSpec spec, Vector3 hold, float flashSize, Func<GameObject> view, AnimatorController clips)
     {
         var weapon = Rig(parent, spec, hold, clips, out var model);
-        var rig = draw(model);
+        var placed = WeaponViews.Place(model, hold, view());
+        var tip = WeaponViews.Point(placed, WeaponViewBuilder.MuzzleName);
         weapon.reload = SoundLibrary.Reload;
-        weapon.muzzle = WeaponEffects.MuzzleFlash(model, rig.Muzzle, rig.FlashSize);
-        weapon.smoke = WeaponEffects.Smoke(model, rig.Muzzle);
-        weapon.shell = WeaponEffects.Shells(model, rig.ShellPort, WeaponModels.Brass);
+        weapon.muzzle = WeaponEffects.MuzzleFlash(tip, Vector3.Zero, flashSize);
+        weapon.smoke = WeaponEffects.Smoke(tip, Vector3.Zero);
+        weapon.shell = WeaponEffects.Shells(WeaponViews.Point(placed, WeaponViews.WeaponName), WeaponViews.ShellPort, WeaponViews.Brass);
         return weapon;
     }
 
@@ -109,10 +117,12 @@ public static class ArsenalPrefab
     {
         var spec = new GunSpec("Launcher_Rig", WeaponType.launcher, 1.6f, 5f, 70f, 100, 500, 200, 1, 10, 4, null);
         var weapon = Rig(parent, spec, LauncherHold, WeaponClips.Gun("Launcher", LauncherHold, 0.1f, 6f, 0.4f, 1f), out var model);
-        var rig = WeaponModels.Launcher(model);
-        weapon.fakeRocket = rig.LoadedRocket;
-        var spawn = new GameObject("RocketSpawn", model);
-        spawn.Transform.LocalPosition = rig.Launch;
+        var tip = WeaponViews.Point(WeaponViews.Place(model, LauncherHold, WeaponViewBuilder.Launcher()), WeaponViewBuilder.MuzzleName);
+        var loaded = ArtObject.Child(tip, "LoadedRocket", new Vector3(0f, 0f, -0.16f), WeaponMeshes.Rocket, ContentMaterials.For(Surface.Painted));
+        loaded.GetComponent<MeshRenderer>()!.CastShadows = false;
+        weapon.fakeRocket = loaded.Transform;
+        var spawn = new GameObject("RocketSpawn", tip);
+        spawn.Transform.LocalPosition = new Vector3(0f, 0f, RocketLead);
         launchPoint = spawn.Transform;
         return weapon;
     }
@@ -122,7 +132,7 @@ public static class ArsenalPrefab
     {
         var spec = new GunSpec("Grenade_Rig", WeaponType.Grenade, 0.9f, 0f, 60f, 5, 50, 1, 1, 6, 3, null);
         var weapon = Rig(parent, spec, GrenadeHold, WeaponClips.Throw("Grenade", GrenadeHold, 0.8f), out var model);
-        weapon.fakeGrenade = WeaponModels.GrenadeHand(model);
+        weapon.fakeGrenade = WeaponViews.Point(WeaponViews.Place(model, GrenadeHold, WeaponViewBuilder.Grenade()), WeaponViews.WeaponName);
         weapon.throwPow = 12;
         weapon.explosionDelay = 2f;
         return weapon;

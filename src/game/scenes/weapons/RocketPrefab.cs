@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Content;
+using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Particles;
 using Tukoburg.Platform.Physics;
@@ -21,7 +23,7 @@ internal static class RocketPrefab
         var go = new GameObject("Rocket") { Layer = Physics.IgnoreRaycastLayer };
         go.SetActive(false);
         go.Transform.SetPositionAndRotation(launchPoint.Position, launchPoint.Rotation);
-        WeaponModels.Rocket(go.Transform);
+        ArtObject.Child(go.Transform, "Body", Vector3.Zero, WeaponMeshes.Rocket, ContentMaterials.For(Surface.Painted));
 
         // The blast goes first: the rocket deactivates itself when it explodes, and later components are not called.
         var effect = go.AddComponent<BlastEffect>();

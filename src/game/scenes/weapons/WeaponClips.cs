@@ -6,29 +6,27 @@ namespace Tukoburg.Game.Scenes.Weapons;
 
 /// <summary>
 /// The weapons' animator controllers: a resting state and any-state jumps into the shot ("Shoot") and reload
-/// ("Reload") clips, which return to rest when they end. Clips move the weapon's "Model" child (and its moving
-/// parts) and call the weapon's event methods at their frames.
+/// ("Reload") clips, which return to rest when they end. Clips move the weapon's "Model" child and call the weapon's event methods at their frames.
 /// </summary>
 internal static class WeaponClips
 {
     public const string ModelPath = "Model";
     private const CurveInterpolation Smooth = CurveInterpolation.Smooth;
 
-    /// <summary>A firearm: a recoil kick of <paramref name="kickBack"/> metres and <paramref name="kickPitch"/> degrees, and a magazine change.</summary>
+    /// <summary>A firearm: a recoil kick of <paramref name="kickBack"/> metres and <paramref name="kickPitch"/> degrees, and a reload.</summary>
     public static AnimatorController Gun(string name, Vector3 hold, float kickBack, float kickPitch, float shotSeconds, float reloadSeconds)
     {
         var shot = Recoil(new AnimationClipBuilder(name + " shoot", shotSeconds), hold, kickBack, kickPitch).Build();
-        return Controller(name, shot, Reload(name, hold, reloadSeconds, hasMagazine: true));
+        return Controller(name, shot, Reload(name, hold, reloadSeconds));
     }
 
-    /// <summary>The shotgun: a heavy kick, then the pump racked back and forward, throwing the shell as it opens.</summary>
+    /// <summary>The shotgun: a heavy kick, then the spent shell thrown out as the pump is racked.</summary>
     public static AnimatorController Shotgun(string name, Vector3 hold, float shotSeconds, float reloadSeconds)
     {
         var shot = Recoil(new AnimationClipBuilder(name + " shoot", shotSeconds), hold, 0.09f, 9f)
-            .Position(ModelPath + "/Pump", Smooth, (0f, Vector3.Zero), (0.35f, Vector3.Zero), (0.55f, new Vector3(0f, 0f, -0.09f)), (0.8f, Vector3.Zero), (1f, Vector3.Zero))
             .Event(0.55f, nameof(Weapon.DropShell))
             .Build();
-        return Controller(name, shot, Reload(name, hold, reloadSeconds, hasMagazine: false));
+        return Controller(name, shot, Reload(name, hold, reloadSeconds));
     }
 
     /// <summary>The bare hand's jab; the blow lands at the moment of full reach.</summary>
@@ -73,20 +71,15 @@ internal static class WeaponClips
         .Position(ModelPath, Smooth, (0f, hold), (0.2f, hold + new Vector3(0f, kickBack * 0.2f, -kickBack)), (1f, hold))
         .Euler(ModelPath, Smooth, (0f, Vector3.Zero), (0.2f, new Vector3(-kickPitch, 0f, 0f)), (1f, Vector3.Zero));
 
-    /// <summary>The magazine change: the gun tips down and rolls, the magazine drops out and a fresh one goes in.</summary>
-    private static AnimationClip Reload(string name, Vector3 hold, float seconds, bool hasMagazine)
+    /// <summary>The reload: the gun tips down and rolls while a fresh load goes in, then comes back up.</summary>
+    private static AnimationClip Reload(string name, Vector3 hold, float seconds)
     {
-        var clip = new AnimationClipBuilder(name + " reload", seconds)
+        return new AnimationClipBuilder(name + " reload", seconds)
             .Position(ModelPath, Smooth, (0f, hold), (0.2f, hold + new Vector3(-0.03f, -0.08f, 0f)), (0.8f, hold + new Vector3(-0.03f, -0.08f, 0f)), (1f, hold))
             .Euler(ModelPath, Smooth, (0f, Vector3.Zero), (0.2f, new Vector3(20f, 0f, -30f)), (0.8f, new Vector3(20f, 0f, -30f)), (1f, Vector3.Zero))
             .Event(0.3f, nameof(Weapon.PlayReload))
-            .Event(0.95f, nameof(Weapon.LoadMagazine));
-        if (hasMagazine)
-        {
-            clip.Position(ModelPath + "/Mag", Smooth, (0f, Vector3.Zero), (0.25f, Vector3.Zero), (0.4f, new Vector3(0f, -0.3f, 0f)), (0.55f, new Vector3(0f, -0.3f, 0f)), (0.7f, Vector3.Zero), (1f, Vector3.Zero));
-        }
-
-        return clip.Build();
+            .Event(0.95f, nameof(Weapon.LoadMagazine))
+            .Build();
     }
 
     private static AnimatorController Controller(string name, AnimationClip shot, AnimationClip? reload)

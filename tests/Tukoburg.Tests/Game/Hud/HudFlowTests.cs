@@ -30,12 +30,12 @@ public sealed class HudFlowTests
     [Theory]
     [InlineData(0, -1, 0)]
     [InlineData(0, 1, 1)]
-    [InlineData(4, 1, 4)]
-    [InlineData(1, 10, 4)]
+    [InlineData(5, 1, 5)]
+    [InlineData(1, 10, 5)]
     public void NavTutorial_StaysWithinFirstAndLastPage(int startPage, int step, int expected)
     {
         using var rig = new HudRig();
-        Assert.Equal(5, rig.Ui.tutPages.Count);
+        Assert.Equal(HudTexts.TutorialPages.Length, rig.Ui.tutPages.Count);
         rig.Ui.NavTutorial(startPage);
         rig.Ui.NavTutorial(step);
         Assert.Equal(expected, rig.Ui.tutorialPage);

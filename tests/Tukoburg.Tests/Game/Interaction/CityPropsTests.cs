@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Platform.Core;
@@ -40,8 +41,7 @@ public sealed class CityPropsTests
     public void City_HasHousesWithoutTowersOnTheirLots_EachDoorSeenFromTheStreet()
     {
         using var world = new TestWorld();
-        CityGround.Build(Plan, new Material("Ground"));
-        CityBuildings.Build(Plan, new Material("Facades"));
+        CitySolids.Build(Plan, CityArt.Build(Plan, CityProps.HouseLots(Plan)));
         CityProps.Place(Plan);
         world.Frames(2);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Scenes.People;
 using Tukoburg.Game.Population;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
@@ -69,7 +70,7 @@ public sealed class CullerTests
     }
 
     [Fact]
-    public void RandomiseClothes_Civilian_DressesEveryBodyMaterialInOneSuit()
+    public void RandomiseClothes_Civilian_DressesBodyAndSleevesInOneSuit()
     {
         using var world = new TestWorld();
         var suits = new[] { new Texture(4, 4, "Suit A"), new Texture(4, 4, "Suit B") };
@@ -80,9 +81,11 @@ public sealed class CullerTests
         Assert.NotEmpty(culler.mats);
         Assert.All(culler.mats, m => Assert.Same(culler.mats[0].MainTexture, m.MainTexture));
         Assert.Contains(culler.mats[0].MainTexture, suits);
+        var sleeve = person.Transform.Find(FigurePaths.RightUpperArmPath)!.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(culler.mats[0], sleeve.SharedMaterial);
         var officer = rig.Spawn(rig.Manager.popo!, new Vector3(5f, 0f, 3f), world);
-        Assert.All(officer.GetComponentInChildren<Culler>()!.mats, m => Assert.Null(m.MainTexture));
-        Assert.Null(rig.Manager.man!.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!.MainTexture);
+        Assert.All(officer.GetComponentInChildren<Culler>()!.mats, m => Assert.DoesNotContain(m.MainTexture, suits));
+        Assert.All(rig.Manager.man!.GetComponentsInChildren<MeshRenderer>(true), r => Assert.DoesNotContain(r.SharedMaterial!.MainTexture, suits));
     }
 
     [Fact]

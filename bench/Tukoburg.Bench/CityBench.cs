@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Tukoburg.Game.Economy;
+using Tukoburg.Game.Population;
+using Tukoburg.Game.Scenes;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Input;
+using Tukoburg.Platform.Storage;
+
+namespace Tukoburg.Bench;
+
+/// <summary>
+/// The real city scene headless with its default population, the player standing at the start and then pacing
+/// back and forth along the avenue, looking a little left and right. Prints milliseconds per 60 Hz frame for the whole simulation step (median, mean and
+/// worst) and the time of each engine phase and system.
+/// </summary>
+public static class CityBench
+{
+    private const int WarmFrames = 600;
+    private const int Frames = 1800;
+
+    public static void Run()
+    {
+        foreach (var walking in new[] { false, true })
+        {
+            Measure(walking);
+        }
+    }
+
+    private static void Measure(bool walking)
+    {
+        var folder = Directory.CreateTempSubdirectory("tukoburg-bench-city-").FullName;
+        try
+        {
+            Application.PersistentDataPath = folder;
+            StoredSettings.Reload();
+            var engine = new Engine(seed: 3);
+            MyPlayerPrefs.SessionCountKey.Write(1);
+            GameScenes.Register(engine.Scenes);
+            var load = Stopwatch.StartNew();
+            engine.Scenes.LoadImmediately(CityScene.BuildIndex);
+            engine.RunFrame(1f / 60f);
+            var loadMs = load.Elapsed.TotalMilliseconds;
+            if (walking)
+            {
+                Input.Device = new ScriptedInputDevice(InputScript.Parse(WalkScript(WarmFrames + Frames + 10)));
+            }
+
+            for (var i = 0; i < WarmFrames; i++)
+            {
+                engine.RunFrame(1f / 60f);
+            }
+
+            var probe = new PhaseTimes();
+            engine.Probe = probe;
+            var times = new double[Frames];
+            for (var i = 0; i < Frames; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                engine.RunFrame(1f / 60f);
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+
+            engine.Probe = null;
+            Array.Sort(times);
+            var manager = AIManager.Instance;
+            var people = manager == null ? "no population manager" :
+                $"{manager.alivePeople.Count(t => t.GameObject.ActiveInHierarchy)} of {manager.alivePeople.Count} pedestrians active, {manager.idlePeople.Count + manager.shopPeople.Count} idle and shopkeepers";
+            Console.WriteLine($"city {(walking ? "walking" : "standing")}: {people}; load {loadMs:F0} ms");
+            Console.WriteLine($"  {times[Frames / 2]:F3} ms/frame median, {times.Average():F3} mean, {times[(int)(Frames * 0.99)]:F2} 99th percentile, {times[^1]:F2} worst");
+            probe.Print("    ");
+        }
+        finally
+        {
+            Input.Device = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Four seconds ahead (W), four back (S), over and over, looking a little left and right: pacing along the avenue.</summary>
+    private static string WalkScript(int frames)
+    {
+        const int Leg = 240;
+        var script = new StringBuilder();
+        for (var f = 0; f < frames; f += Leg)
+        {
+            var (down, up) = f / Leg % 2 == 0 ? ("W", "S") : ("S", "W");
+            script.AppendLine(CultureInfo.InvariantCulture, $"{f} key up {up}");
+            script.AppendLine(CultureInfo.InvariantCulture, $"{f} key down {down}");
+        }
+
+        for (var f = 1; f < frames; f++)
+        {
+            script.AppendLine(CultureInfo.InvariantCulture, $"{f} mouse delta {(f / 120 % 2 == 0 ? 1 : -1)} 0");
+        }
+
+        return script.ToString();
+    }
+}

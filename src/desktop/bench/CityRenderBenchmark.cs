@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tukoburg.Desktop.Rendering;
+using Tukoburg.Desktop.Runner;
+using Tukoburg.Desktop.UI;
+using Tukoburg.Game.Economy;
+using Tukoburg.Game.Population;
+using Tukoburg.Game.Scenes;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
+using Tukoburg.Platform.Storage;
+using static Raylib_cs.Raylib;
+
+namespace Tukoburg.Desktop.Bench;
+
+/// <summary>
+/// Frames per second of the city in a 1280×720 window at quality levels 6, 7 and 8 (the menu's low, medium and high):
+/// the player at the start on the central avenue, where the population gathers around him, looking down the street,
+/// with the HUD. The simulation steps 1/60 s per frame, so every level sees the same crowd. Prints the median frame
+/// rate and frame time per level.
+/// </summary>
+public static class CityRenderBenchmark
+{
+    private const int WarmUpFrames = 240;
+    private const double MeasureSeconds = 6.0;
+
+    public static int Run(RunnerOptions options)
+    {
+        var folder = options.DataFolder ?? Directory.CreateTempSubdirectory("tukoburg-bench-city-").FullName;
+        Application.PersistentDataPath = Path.GetFullPath(folder);
+        Directory.CreateDirectory(Application.PersistentDataPath);
+        StoredSettings.Reload();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(options.Width, options.Height, "Tukoburg city benchmark");
+        SetTargetFPS(0);
+        try
+        {
+            var engine = new Engine(options.Seed);
+            MyPlayerPrefs.SessionCountKey.Write(1);
+            GameScenes.Register(engine.Scenes);
+            engine.Scenes.LoadImmediately(CityScene.BuildIndex);
+            Screen.ReportSize(GetScreenWidth(), GetScreenHeight());
+            using var renderer = new SceneRenderer();
+            using var ui = new UiPainter();
+            ui.ExternalTextures = t => t is RenderTexture ? renderer.TextureFor(t) : null;
+            renderer.DrawOverlay = ui.Paint;
+            engine.Renderer = renderer;
+            foreach (var level in new[] { 6, 7, 8 })
+            {
+                QualitySettings.SetQualityLevel(level);
+                var ms = MedianFrameMs(engine);
+                var active = AIManager.Instance?.alivePeople.Count(t => t.GameObject.ActiveInHierarchy) ?? 0;
+                Console.WriteLine($"city {GetScreenWidth()}x{GetScreenHeight()} quality {level} ({QualitySettings.Current.Name}): {1000 / ms:F1} fps median ({ms:F2} ms), {active} pedestrians active");
+            }
+        }
+        finally
+        {
+            CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private static double MedianFrameMs(Engine engine)
+    {
+        for (var f = 0; f < WarmUpFrames; f++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        var times = new List<double>();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < MeasureSeconds)
+        {
+            var start = Stopwatch.GetTimestamp();
+            engine.RunFrame(1f / 60f);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        times.Sort();
+        return times[times.Count / 2];
+    }
+}

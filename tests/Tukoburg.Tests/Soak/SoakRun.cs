@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tukoburg.Game.Economy;
+using Tukoburg.Game.Flow;
+using Tukoburg.Game.Scenes;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Input;
+
+namespace Tukoburg.Tests.Soak;
+
+/// <summary>
+/// Plays the game headless for a stretch of game time with a <see cref="RandomPlayerInput"/>: boots from scene 0, goes
+/// through the loader into the city and plays at 60 frames a second of real time. Besides the random keys and mouse,
+/// every 15–45 s it either walks into the nearest save point or dies (the death saves and reloads the city through the
+/// loader). Measures the managed heap after <c>warmUpSeconds</c> and at the end, and frame times. Needs a running
+/// <see cref="Engine"/> whose data folder is set; returns the report, leaving the world in the city.
+/// </summary>
+public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly RandomStream random = new(seed * 7919);
+    private readonly SoakLog log = new("打开地图", "Player died");
+    private readonly List<float> frameMs = [];
+    private GameManager? lastHub;
+    private Vector3 lastMarker;
+    private int cityLoads;
+    private int savePointSaves;
+    private int waypoints;
+    private int maxWanted;
+    private long peakHeap;
+
+    public SoakReport Run(Engine engine)
+    {
+        Log.AddSink(log);
+        try
+        {
+            return Play(engine);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+            Input.Device = null;
+        }
+    }
+
+    private SoakReport Play(Engine engine)
+    {
+        var wall = Stopwatch.StartNew();
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.LoadImmediately(BootstrapScene.BuildIndex);
+        Step(engine, (int)(1.2f / FrameSeconds));
+        if (Loader.Instance is not { } loader)
+        {
+            throw new InvalidOperationException("The bootstrap made no loader.");
+        }
+
+        loader.StartLoading(CityScene.BuildIndex, 0f);
+        var input = new RandomPlayerInput(seed);
+        Input.Device = input;
+        var total = (int)(gameSeconds / FrameSeconds);
+        var warmUp = (int)(warmUpSeconds / FrameSeconds);
+        var nextAction = ActionGap();
+        var heapAfterWarmUp = 0L;
+        for (var frame = 0; frame < total; frame++)
+        {
+            Step(engine, 1);
+            if (frame == warmUp)
+            {
+                heapAfterWarmUp = Heap();
+            }
+
+            if (frame >= nextAction && InPlay() is { } hub)
+            {
+                nextAction = frame + ActionGap();
+                if (random.Value < 0.5f)
+                {
+                    SaveAtSavePoint(engine, hub);
+                }
+                else
+                {
+                    hub.player!.TakeDamage(1000);
+                }
+            }
+        }
+
+        var heapAtEnd = Heap();
+        frameMs.Sort();
+        return new SoakReport
+        {
+            GameSeconds = total * FrameSeconds,
+            WallSeconds = wall.Elapsed.TotalSeconds,
+            Frames = total,
+            HeapAfterWarmUp = heapAfterWarmUp,
+            HeapAtEnd = heapAtEnd,
+            PeakHeap = peakHeap,
+            MedianFrameMs = frameMs[frameMs.Count / 2],
+            P99FrameMs = frameMs[(int)(frameMs.Count * 0.99)],
+            WorstFrameMs = frameMs[^1],
+            CityLoads = cityLoads,
+            Deaths = log.CountOf("Player died"),
+            SavePointSaves = savePointSaves,
+            WaypointsPlaced = waypoints,
+            MaxWantedLevel = maxWanted,
+            ErrorCount = log.ErrorCount,
+            WarningCount = log.WarningCount,
+            FirstErrors = log.FirstErrors,
+            FirstWarnings = log.FirstWarnings,
+            Inputs = input.Counts,
+        };
+    }
+
+    private int ActionGap() => (int)(random.Range(15f, 45f) / FrameSeconds);
+
+    /// <summary>The city's hub while the player is alive, the game runs and no load is under way; else null.</summary>
+    private static GameManager? InPlay() =>
+        GameManager.Instance is { player: { IsAlive: true } } hub && Time.TimeScale > 0f && Loader.Instance is { IsLoading: false } ? hub : null;
+
+    /// <summary>Puts the player into the nearest save point and counts the save when the money file was written again.</summary>
+    private void SaveAtSavePoint(Engine engine, GameManager hub)
+    {
+        var player = hub.player!.Transform;
+        var savePoint = GameObject.FindGameObjectsWithTag("Save").OrderBy(s => Vector3.Distance(s.Transform.Position, player.Position)).FirstOrDefault();
+        if (savePoint == null)
+        {
+            return;
+        }
+
+        var file = SaveFiles.PathOf(SaveFiles.BankFile);
+        var before = File.Exists(file) ? File.GetLastWriteTimeUtc(file) : DateTime.MinValue;
+        player.Position = savePoint.Transform.Position + new Vector3(0f, 1f, 0f);
+        Step(engine, 10);
+        if (File.Exists(file) && File.GetLastWriteTimeUtc(file) != before)
+        {
+            savePointSaves++;
+        }
+    }
+
+    private void Step(Engine engine, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            engine.RunFrame(FrameSeconds);
+            frameMs.Add((float)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Observe();
+        }
+    }
+
+    private void Observe()
+    {
+        if (GameManager.Instance is not { } hub)
+        {
+            return;
+        }
+
+        if (hub != lastHub)
+        {
+            lastHub = hub;
+            cityLoads++;
+            lastMarker = hub.worldMarker?.Position ?? Vector3.Zero;
+        }
+
+        maxWanted = Math.Max(maxWanted, hub.wantedLevel);
+        if (hub.worldMarker is { } marker && marker.Position != lastMarker)
+        {
+            lastMarker = marker.Position;
+            waypoints++;
+        }
+
+        if (Time.FrameCount % 600 == 0)
+        {
+            peakHeap = Math.Max(peakHeap, GC.GetTotalMemory(false));
+        }
+    }
+
+    private long Heap()
+    {
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        peakHeap = Math.Max(peakHeap, heap);
+        return heap;
+    }
+}
