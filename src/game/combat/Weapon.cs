@@ -136,7 +136,19 @@ public sealed class Weapon : Behaviour
         CanShoot = false;
     }
 
-    public void UpdateBulletCounter() => UIManager.Instance?.UpdateBulletCounterText(CounterText);
+    /// <summary>
+    /// Writes <see cref="CounterText"/> to the HUD, unless the player's shooter holds another weapon: a delayed reload
+    /// of a weapon put away (the launcher's next rocket) must not overwrite the counter of the one in hand.
+    /// </summary>
+    public void UpdateBulletCounter()
+    {
+        if (GameManager.Instance?.shooter is { CurrentGun: { } held } && held != this)
+        {
+            return;
+        }
+
+        UIManager.Instance?.UpdateBulletCounterText(CounterText);
+    }
 
     /// <summary>The effects and ammunition of one shot: animation, shell, muzzle flash, smoke, sound, one round used.</summary>
     public void ShootGunFx()

@@ -82,6 +82,9 @@ public static class PeoplePrefabs
         agent.speed = 2f;
         agent.acceleration = 12f;
         agent.angularSpeed = 360f;
+
+        // Stop short of the target so a chaser does not walk into the player's capsule and shove him along.
+        agent.stoppingDistance = 1f;
         agent.areaMask = CityNavMesh.WithoutRoads;
         agent.Enabled = false;
         template.AddComponent<Animator>().Controller = controller;
