@@ -9,7 +9,14 @@ namespace Tukoburg.Game.Combat;
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
-    public static AudioManager? Instance;
+    private static InstanceSlot<AudioManager> instance;
+
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
+    public static AudioManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     public AudioClip? grenadeSound;
     public AudioClip? slap;

@@ -27,8 +27,14 @@ public sealed class FxManager : Behaviour
     private const float OpenYaw = 150f;
     private const float HelicopterSpeed = 25f;
     private const float HelicopterFlightSeconds = 60f;
+    private static InstanceSlot<FxManager> instance;
 
-    public static FxManager? Instance;
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
+    public static FxManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     public AudioMixer? myMixer;
     public ParticleSystem? carSpawnPs;

@@ -13,13 +13,13 @@ public sealed class Bank : Behaviour
     /// <summary>Money of a new game without a bank file.</summary>
     public const int StartMoney = 100;
 
-    private static Bank? instance;
+    private static InstanceSlot<Bank> instance;
 
-    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
     public static Bank? Instance
     {
-        get => Scene.Exists(instance) ? instance : null;
-        private set => instance = value;
+        get => instance.Value;
+        private set => instance.Value = value;
     }
 
     public int MyMoney = StartMoney;
@@ -45,12 +45,4 @@ public sealed class Bank : Behaviour
     public string GetTime() => ClockLine(Clock.Now);
 
     protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 }

@@ -26,13 +26,13 @@ public sealed class Inventory : Behaviour
     /// <summary>The weapon that is usable whatever the shop says.</summary>
     public const int AlwaysUsableWeapon = 1;
 
-    private static Inventory? instance;
+    private static InstanceSlot<Inventory> instance;
 
-    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
     public static Inventory? Instance
     {
-        get => Scene.Exists(instance) ? instance : null;
-        private set => instance = value;
+        get => instance.Value;
+        private set => instance.Value = value;
     }
 
     public int ammoPrice = 100;
@@ -271,14 +271,6 @@ public sealed class Inventory : Behaviour
         {
             // A damaged file ends this start's loading; what was not loaded keeps its scene values.
             Log.Error(e.Message);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

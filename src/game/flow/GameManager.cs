@@ -34,8 +34,14 @@ public sealed class GameManager : Behaviour
     private const float PlayerBlastDamageAtCentre = 20f;
     private const float CarSpinFactor = -50f;
     private const float ThrowTorqueFactor = 50f;
+    private static InstanceSlot<GameManager> instance;
 
-    public static GameManager? Instance;
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
+    public static GameManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     /// <summary>Template of a thrown grenade (carries a rigid body).</summary>
     public GameObject? grenade;

@@ -13,13 +13,13 @@ namespace Tukoburg.Game.Flow;
 /// </summary>
 public sealed class Loader : Behaviour
 {
-    private static Loader? instance;
+    private static InstanceSlot<Loader> instance;
 
-    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
     public static Loader? Instance
     {
-        get => Scene.Exists(instance) ? instance : null;
-        private set => instance = value;
+        get => instance.Value;
+        private set => instance.Value = value;
     }
 
     /// <summary>True from the start of a load until the newly loaded scene clears it.</summary>

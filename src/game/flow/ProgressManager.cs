@@ -10,13 +10,13 @@ namespace Tukoburg.Game.Flow;
 /// </summary>
 public sealed class ProgressManager : Behaviour
 {
-    private static ProgressManager? instance;
+    private static InstanceSlot<ProgressManager> instance;
 
-    /// <summary>The live instance; one left from an earlier run of the engine (a previous test) counts as none.</summary>
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
     public static ProgressManager? Instance
     {
-        get => Scene.Exists(instance) ? instance : null;
-        private set => instance = value;
+        get => instance.Value;
+        private set => instance.Value = value;
     }
 
     /// <summary>Draw-distance factor of the chosen quality preset.</summary>

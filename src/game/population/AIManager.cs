@@ -20,8 +20,14 @@ public sealed class AIManager : Behaviour
     public const int RunningAiCarDist = 120;
     public const int RunningAiPeopleDist = 50;
     public const float SpawnRingInner = 0.75f;
+    private static InstanceSlot<AIManager> instance;
 
-    public static AIManager? Instance;
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
+    public static AIManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     /// <summary>Pedestrian template (a <see cref="ManAI"/> with its <see cref="Culler"/>).</summary>
     public GameObject? man;

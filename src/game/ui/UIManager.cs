@@ -48,8 +48,14 @@ public sealed class UIManager : Behaviour
 
     /// <summary>Money the Q key adds (the read-out follows at the next refresh).</summary>
     public const int MoneyCheat = 50000;
+    private static InstanceSlot<UIManager> instance;
 
-    public static UIManager? Instance;
+    /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
+    public static UIManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     public GameObject videoButton = null!;
     public Text wantedText = null!;
