@@ -93,16 +93,16 @@ public static class ArsenalPrefab
     /// <summary>The bare hand: a jab that lands after 0.4 of its swing; unlimited, so one round stays loaded for good.</summary>
     private static Weapon Hand(Transform handRig)
     {
-        var spec = new GunSpec(HandRigName, WeaponType.Hand, 0.45f, 0f, 62f, 20, 100, 2, 1, 100, 0, SoundLibrary.Punch);
-        var weapon = Rig(handRig, spec, HandHold, WeaponClips.Punch("Hand", HandHold, 0.35f), out var model);
+        var stats = new GunSpec(HandRigName, WeaponType.Hand, 0.45f, 0f, 62f, 20, 100, 2, 1, 100, 0, SoundLibrary.Punch);
+        var weapon = Rig(handRig, stats, HandHold, WeaponClips.Punch("Hand", HandHold, 0.35f), out var model);
         WeaponViews.Place(model, HandHold, WeaponViewBuilder.Hands());
         return weapon;
     }
 
     /// <summary>A gun drawn by the rig template <paramref name="view"/> makes, its flash <paramref name="flashSize"/> metres long.</summary>
-    private static Weapon Gun(Transform parent, GunSpec spec, Vector3 hold, float flashSize, Func<GameObject> view, AnimatorController clips)
+    private static Weapon Gun(Transform parent, GunSpec stats, Vector3 hold, float flashSize, Func<GameObject> view, AnimatorController clips)
     {
-        var weapon = Rig(parent, spec, hold, clips, out var model);
+        var weapon = Rig(parent, stats, hold, clips, out var model);
         var placed = WeaponViews.Place(model, hold, view());
         var tip = WeaponViews.Point(placed, WeaponViewBuilder.MuzzleName);
         weapon.reload = SoundLibrary.Reload;
@@ -115,8 +115,8 @@ public static class ArsenalPrefab
     /// <summary>The launcher: one rocket in the tube, the next loaded one gap after each shot (it never plays a reload).</summary>
     private static Weapon Launcher(Transform parent, out Transform launchPoint)
     {
-        var spec = new GunSpec("Launcher_Rig", WeaponType.launcher, 1.6f, 5f, 70f, 100, 500, 200, 1, 10, 4, null);
-        var weapon = Rig(parent, spec, LauncherHold, WeaponClips.Gun("Launcher", LauncherHold, 0.1f, 6f, 0.4f, 1f), out var model);
+        var stats = new GunSpec("Launcher_Rig", WeaponType.launcher, 1.6f, 5f, 70f, 100, 500, 200, 1, 10, 4, null);
+        var weapon = Rig(parent, stats, LauncherHold, WeaponClips.Gun("Launcher", LauncherHold, 0.1f, 6f, 0.4f, 1f), out var model);
         var tip = WeaponViews.Point(WeaponViews.Place(model, LauncherHold, WeaponViewBuilder.Launcher()), WeaponViewBuilder.MuzzleName);
         var loaded = ArtObject.Child(tip, "LoadedRocket", new Vector3(0f, 0f, -0.16f), WeaponMeshes.Rocket, ContentMaterials.For(Surface.Painted));
         loaded.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -130,8 +130,8 @@ public static class ArsenalPrefab
     /// <summary>The grenade: one in the hand, thrown at the release frame of the swing; its reserve comes from the stored count.</summary>
     private static Weapon Grenade(Transform parent)
     {
-        var spec = new GunSpec("Grenade_Rig", WeaponType.Grenade, 0.9f, 0f, 60f, 5, 50, 1, 1, 6, 3, null);
-        var weapon = Rig(parent, spec, GrenadeHold, WeaponClips.Throw("Grenade", GrenadeHold, 0.8f), out var model);
+        var stats = new GunSpec("Grenade_Rig", WeaponType.Grenade, 0.9f, 0f, 60f, 5, 50, 1, 1, 6, 3, null);
+        var weapon = Rig(parent, stats, GrenadeHold, WeaponClips.Throw("Grenade", GrenadeHold, 0.8f), out var model);
         weapon.fakeGrenade = WeaponViews.Point(WeaponViews.Place(model, GrenadeHold, WeaponViewBuilder.Grenade()), WeaponViews.WeaponName);
         weapon.throwPow = 12;
         weapon.explosionDelay = 2f;
@@ -139,13 +139,13 @@ public static class ArsenalPrefab
     }
 
     /// <summary>An inactive weapon object with its animator and values, and the "Model" child the clips move.</summary>
-    private static Weapon Rig(Transform parent, GunSpec spec, Vector3 hold, AnimatorController clips, out Transform model)
+    private static Weapon Rig(Transform parent, GunSpec stats, Vector3 hold, AnimatorController clips, out Transform model)
     {
-        var go = new GameObject(spec.Name, parent);
+        var go = new GameObject(stats.Name, parent);
         go.SetActive(false);
         go.AddComponent<Animator>().Controller = clips;
         var weapon = go.AddComponent<Weapon>();
-        spec.ApplyTo(weapon);
+        stats.ApplyTo(weapon);
         model = new GameObject(WeaponClips.ModelPath, go.Transform).Transform;
         model.LocalPosition = hold;
         return weapon;
