@@ -372,6 +372,11 @@ public sealed class GameManager : Behaviour
         }
     }
 
+    /// <summary>Whether the "ShowFx" blur that <see cref="BlurCams"/> sets is on for the current view.</summary>
+    public bool CamsBlurred => InTheCar
+        ? Camera.Main?.GetComponent<Animator>()?.GetBool("ShowFx") == true
+        : player?.IsCamBlurred == true;
+
     /// <summary>The HUD's grab button, with <paramref name="on"/> true when nothing is held: letting go of what is held.</summary>
     public void GrabIt(bool on)
     {

@@ -180,6 +180,9 @@ public sealed class PlayerController : Behaviour
 
     public void BlurCam(bool on) => bodyAnim?.SetBool("ShowFx", on);
 
+    /// <summary>Whether the body animator's "ShowFx" blur is on.</summary>
+    public bool IsCamBlurred => bodyAnim?.GetBool("ShowFx") == true;
+
     /// <summary>Selfie mode: the selfie model and camera instead of the arms and the first-person view, walking at 5 instead of 9.</summary>
     public void EnableSelfieMode(bool on)
     {

@@ -34,6 +34,9 @@ public static class CityScene
     public const float MainRotorSpeed = 900f;
     public const float TailRotorSpeed = 1500f;
 
+    /// <summary>Where the ferris wheel's boarding pad lies from the wheel's foot, in front of its frame.</summary>
+    public static readonly Vector3 RidePadOffset = new(0f, 0f, -5f);
+
     public static void Build()
     {
         var plan = new CityPlan(PlanSeed);
@@ -89,5 +92,6 @@ public static class CityScene
         var wheel = FerrisWheelPrefab.Build(spot, park.Transform);
         fx.spinners.Add(new Spinner { obj = wheel.Transform.Find(FerrisWheelPrefab.WheelName)!, axis = Vector3.UnitZ, speed = WheelSpeed });
         hub.ferrisWheelCam = wheel.GetComponentInChildren<Camera>(includeInactive: true)?.GameObject;
+        RidePadPrefab.Build(spot + RidePadOffset, 360f / WheelSpeed, park.Transform);
     }
 }

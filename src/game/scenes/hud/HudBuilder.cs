@@ -45,6 +45,7 @@ public static class HudBuilder
         BuildMessages(ui, hud);
         HudControlSets.BuildContextButtons(ui, hud, icons);
         HudControlSets.BuildTopButtons(ui, hud, icons);
+        HudControlSets.BuildRideButton(hud, icons);
         HudWindows.Build(ui, rootRect, icons, mapTexture);
 
         ui.actionMsgs = [.. HudTexts.ActionMessages];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
+using Tukoburg.Game.Props;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Joystick;
@@ -65,6 +66,19 @@ public static class HudControlSets
         ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, ui.OpenDoor, null, Color.White);
         ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White);
         ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, null, new Color(1f, 0.55f, 0.2f));
+    }
+
+    /// <summary>The get-off button of the scene's ferris-wheel ride, if it has one; the ride shows it while on.</summary>
+    public static void BuildRideButton(RectTransform hud, HudIcons icons)
+    {
+        if (Scene.FindFirst<FerrisWheelRide>() is not { } ride)
+        {
+            return;
+        }
+
+        var button = TextButton("GetOff", hud, BottomCentre, new Vector2(0f, 180f), new Vector2(380f, 96f), HudTexts.GetOffCaption, icons, ride.GetOff);
+        ride.getOffButton = button.GameObject;
+        button.GameObject.SetActive(false);
     }
 
     /// <summary>Pause, map, phone and the boost video, in a row left of the minimap.</summary>

@@ -6,14 +6,18 @@ using static Tukoburg.Game.Scenes.Hud.HudElements;
 
 namespace Tukoburg.Game.Scenes.Hud;
 
-/// <summary>The HUD's windows and overlays, in drawing order: map, phone, hurt and flash overlays, saved notice, pause menu, game over, tutorial.</summary>
+/// <summary>The HUD's windows and overlays, in drawing order: map, phone, hurt and flash overlays, saved notice, frost and pause menu, game over, tutorial.</summary>
 public static class HudWindows
 {
     /// <summary>Zoom range of the map window's slider.</summary>
     public const float MinMapZoom = 2.5f;
     public const float MaxMapZoom = 14f;
 
+    /// <summary>The frosted layer under the pause menu that softens the game view while paused.</summary>
+    public const string FrostPath = "Frost";
+
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.78f);
+    private static readonly Color FrostColor = new(0.82f, 0.88f, 0.94f, 0.62f);
 
     public static void Build(UIManager ui, RectTransform root, HudIcons icons, Texture mapTexture)
     {
@@ -116,9 +120,13 @@ public static class HudWindows
 
     private static void BuildPause(UIManager ui, RectTransform root, HudIcons icons)
     {
+        var frost = Fill(FrostPath, root);
+        frost.GameObject.AddComponent<Image>().Color = FrostColor;
+        frost.GameObject.AddComponent<PauseFrost>().group = HiddenGroup(frost);
+
         var pause = Fill(HudAnimations.PausePath, root);
         HiddenGroup(pause);
-        pause.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
+        pause.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.3f);
         var panel = RoundedBox("Panel", pause, Centre, Vector2.Zero, new Vector2(620f, 640f), icons, new Color(0.1f, 0.12f, 0.16f, 0.97f)).RectTransform;
         Label("Title", panel, TopCentre, new Vector2(0f, -70f), new Vector2(560f, 90f), "PAUSED", 76f, TextAnchor.MiddleCenter, Accent);
         var size = new Vector2(460f, 88f);
