@@ -61,10 +61,10 @@ public static class ArsenalPrefab
         var guns = new List<Weapon>
         {
             Hand(handRig.Transform),
-            Gun(hands, new GunSpec("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, 0.09f, WeaponViewBuilder.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
-            Gun(hands, new GunSpec("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, 0.16f, WeaponViewBuilder.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
-            Gun(hands, new GunSpec("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, 0.22f, WeaponViewBuilder.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
-            Gun(hands, new GunSpec("Smg_Rig", WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, 0.11f, WeaponViews.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
+            Gun(hands, new GunStats("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, 0.09f, WeaponViewBuilder.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
+            Gun(hands, new GunStats("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, 0.16f, WeaponViewBuilder.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
+            Gun(hands, new GunStats("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, 0.22f, WeaponViewBuilder.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
+            Gun(hands, new GunStats("Smg_Rig", WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, 0.11f, WeaponViews.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
             launcher,
             Grenade(hands),
         };
@@ -93,14 +93,14 @@ public static class ArsenalPrefab
     /// <summary>The bare hand: a jab that lands after 0.4 of its swing; unlimited, so one round stays loaded for good.</summary>
     private static Weapon Hand(Transform handRig)
     {
-        var stats = new GunSpec(HandRigName, WeaponType.Hand, 0.45f, 0f, 62f, 20, 100, 2, 1, 100, 0, SoundLibrary.Punch);
+        var stats = new GunStats(HandRigName, WeaponType.Hand, 0.45f, 0f, 62f, 20, 100, 2, 1, 100, 0, SoundLibrary.Punch);
         var weapon = Rig(handRig, stats, HandHold, WeaponClips.Punch("Hand", HandHold, 0.35f), out var model);
         WeaponViews.Place(model, HandHold, WeaponViewBuilder.Hands());
         return weapon;
     }
 
     /// <summary>A gun drawn by the rig template <paramref name="view"/> makes, its flash <paramref name="flashSize"/> metres long.</summary>
-    private static Weapon Gun(Transform parent, GunSpec stats, Vector3 hold, float flashSize, Func<GameObject> view, AnimatorController clips)
+    private static Weapon Gun(Transform parent, GunStats stats, Vector3 hold, float flashSize, Func<GameObject> view, AnimatorController clips)
     {
         var weapon = Rig(parent, stats, hold, clips, out var model);
         var placed = WeaponViews.Place(model, hold, view());
@@ -115,7 +115,7 @@ public static class ArsenalPrefab
     /// <summary>The launcher: one rocket in the tube, the next loaded one gap after each shot (it never plays a reload).</summary>
     private static Weapon Launcher(Transform parent, out Transform launchPoint)
     {
-        var stats = new GunSpec("Launcher_Rig", WeaponType.launcher, 1.6f, 5f, 70f, 100, 500, 200, 1, 10, 4, null);
+        var stats = new GunStats("Launcher_Rig", WeaponType.launcher, 1.6f, 5f, 70f, 100, 500, 200, 1, 10, 4, null);
         var weapon = Rig(parent, stats, LauncherHold, WeaponClips.Gun("Launcher", LauncherHold, 0.1f, 6f, 0.4f, 1f), out var model);
         var tip = WeaponViews.Point(WeaponViews.Place(model, LauncherHold, WeaponViewBuilder.Launcher()), WeaponViewBuilder.MuzzleName);
         var loaded = ArtObject.Child(tip, "LoadedRocket", new Vector3(0f, 0f, -0.16f), WeaponMeshes.Rocket, ContentMaterials.For(Surface.Painted));
@@ -130,7 +130,7 @@ public static class ArsenalPrefab
     /// <summary>The grenade: one in the hand, thrown at the release frame of the swing; its reserve comes from the stored count.</summary>
     private static Weapon Grenade(Transform parent)
     {
-        var stats = new GunSpec("Grenade_Rig", WeaponType.Grenade, 0.9f, 0f, 60f, 5, 50, 1, 1, 6, 3, null);
+        var stats = new GunStats("Grenade_Rig", WeaponType.Grenade, 0.9f, 0f, 60f, 5, 50, 1, 1, 6, 3, null);
         var weapon = Rig(parent, stats, GrenadeHold, WeaponClips.Throw("Grenade", GrenadeHold, 0.8f), out var model);
         weapon.fakeGrenade = WeaponViews.Point(WeaponViews.Place(model, GrenadeHold, WeaponViewBuilder.Grenade()), WeaponViews.WeaponName);
         weapon.throwPow = 12;
@@ -139,7 +139,7 @@ public static class ArsenalPrefab
     }
 
     /// <summary>An inactive weapon object with its animator and values, and the "Model" child the clips move.</summary>
-    private static Weapon Rig(Transform parent, GunSpec stats, Vector3 hold, AnimatorController clips, out Transform model)
+    private static Weapon Rig(Transform parent, GunStats stats, Vector3 hold, AnimatorController clips, out Transform model)
     {
         var go = new GameObject(stats.Name, parent);
         go.SetActive(false);

@@ -4,7 +4,7 @@ using Tukoburg.Platform.Audio;
 namespace Tukoburg.Game.Scenes.Weapons;
 
 /// <summary>One weapon's values: gap between shots (s), view kick (degrees), field of view after a shot, damage, push, reach (m) and rounds.</summary>
-internal readonly record struct GunSpec(
+internal readonly record struct GunStats(
     string Name, WeaponType Type, float TimeGap, float Recoil, float ShootFov, int Damage, int Force, int Range, int MagSize, int Ammo, int ShopAmmo, AudioClip? Bang)
 {
     public void ApplyTo(Weapon weapon)
