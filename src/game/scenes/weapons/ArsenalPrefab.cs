@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Content;
-using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Game.Content.Sounds;
+using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Game.Player;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
-using Tukoburg.Game.Scenes.People;
 using Tukoburg.Game.Population;
+using Tukoburg.Game.Scenes.People;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
