@@ -75,9 +75,9 @@ public sealed class ManAI : Behaviour
 
     public bool IsAlive => isAlive;
 
-    private static AudioManager? Bank => Scene.Exists(AudioManager.Instance) ? AudioManager.Instance : null;
+    private static AudioManager? Bank => AudioManager.Instance;
 
-    private static GameManager? Hub => Scene.Exists(GameManager.Instance) ? GameManager.Instance : null;
+    private static GameManager? Hub => GameManager.Instance;
 
     public bool IsHostile => isHostile;
 

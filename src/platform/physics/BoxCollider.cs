@@ -4,21 +4,10 @@ using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Platform.Physics;
 
-/// <summary>A box: <see cref="center"/> and <see cref="size"/> in the object's local frame (metres, scaled by the object).</summary>
-public sealed class BoxCollider : Collider
+/// <summary>A box: <see cref="PrimitiveCollider.center"/> and <see cref="size"/> in the object's local frame (metres, scaled by the object).</summary>
+public sealed class BoxCollider : PrimitiveCollider
 {
-    private Vector3 centerValue;
     private Vector3 sizeValue = Vector3.One;
-
-    public Vector3 center
-    {
-        get => centerValue;
-        set
-        {
-            centerValue = value;
-            ShapeChanged();
-        }
-    }
 
     /// <summary>Full edge lengths along the local axes.</summary>
     public Vector3 size
@@ -30,8 +19,6 @@ public sealed class BoxCollider : Collider
             ShapeChanged();
         }
     }
-
-    internal override Vector3 LocalCenter => centerValue;
 
     internal override RigidBodyShape? CreatePrimitive(Vector3 scale)
     {

@@ -5,25 +5,14 @@ using Tukoburg.Platform.Core;
 namespace Tukoburg.Platform.Physics;
 
 /// <summary>
-/// A capsule around <see cref="center"/> (local frame): <see cref="height"/> is the full length including both caps,
+/// A capsule around <see cref="PrimitiveCollider.center"/> (local frame): <see cref="height"/> is the full length including both caps,
 /// <see cref="direction"/> the local axis it lies along (0 = X, 1 = Y, 2 = Z).
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : PrimitiveCollider
 {
-    private Vector3 centerValue;
     private float radiusValue = 0.5f;
     private float heightValue = 2f;
     private int directionValue = 1;
-
-    public Vector3 center
-    {
-        get => centerValue;
-        set
-        {
-            centerValue = value;
-            ShapeChanged();
-        }
-    }
 
     public float radius
     {
@@ -60,8 +49,6 @@ public sealed class CapsuleCollider : Collider
             ShapeChanged();
         }
     }
-
-    internal override Vector3 LocalCenter => centerValue;
 
     internal override Quaternion LocalShapeRotation => AxisRotation(directionValue);
 

@@ -4,21 +4,10 @@ using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Platform.Physics;
 
-/// <summary>A sphere of <see cref="radius"/> metres around <see cref="center"/> (local frame, scaled by the largest axis).</summary>
-public sealed class SphereCollider : Collider
+/// <summary>A sphere of <see cref="radius"/> metres around <see cref="PrimitiveCollider.center"/> (local frame, scaled by the largest axis).</summary>
+public sealed class SphereCollider : PrimitiveCollider
 {
-    private Vector3 centerValue;
     private float radiusValue = 0.5f;
-
-    public Vector3 center
-    {
-        get => centerValue;
-        set
-        {
-            centerValue = value;
-            ShapeChanged();
-        }
-    }
 
     public float radius
     {
@@ -29,8 +18,6 @@ public sealed class SphereCollider : Collider
             ShapeChanged();
         }
     }
-
-    internal override Vector3 LocalCenter => centerValue;
 
     internal override RigidBodyShape? CreatePrimitive(Vector3 scale)
     {

@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Tukoburg.Platform.Physics;
+
+/// <summary>A box, sphere or capsule: a shape placed at <see cref="center"/> in the object's local frame (metres).</summary>
+public abstract class PrimitiveCollider : Collider
+{
+    private Vector3 centerValue;
+
+    public Vector3 center
+    {
+        get => centerValue;
+        set
+        {
+            centerValue = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override Vector3 LocalCenter => centerValue;
+}
