@@ -6,6 +6,7 @@ using Tukoburg.Desktop.UI;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.Scenes;
+using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.Storage;
@@ -22,6 +23,7 @@ namespace Tukoburg.Desktop.Bench;
 public static class CityRenderBenchmark
 {
     private const int WarmUpFrames = 240;
+    private const int FullResolutionStep = 3;
     private const double MeasureSeconds = 6.0;
 
     public static int Run(RunnerOptions options)
@@ -45,12 +47,18 @@ public static class CityRenderBenchmark
             ui.ExternalTextures = t => t is RenderTexture ? renderer.TextureFor(t) : null;
             renderer.DrawOverlay = ui.Paint;
             engine.Renderer = renderer;
-            foreach (var level in new[] { 6, 7, 8 })
+            var windowSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
+            foreach (var step in new[] { MyPlayerPrefs.ResolutionKey.DefaultValue, FullResolutionStep })
             {
-                QualitySettings.SetQualityLevel(level);
-                var ms = MedianFrameMs(engine);
-                var active = AIManager.Instance?.alivePeople.Count(t => t.GameObject.ActiveInHierarchy) ?? 0;
-                Console.WriteLine($"city {GetScreenWidth()}x{GetScreenHeight()} quality {level} ({QualitySettings.Current.Name}): {1000 / ms:F1} fps median ({ms:F2} ms), {active} pedestrians active");
+                var (width, height) = MenuUI.ResolutionFor(windowSize, step);
+                Screen.SetResolution(width, height, false);
+                foreach (var level in new[] { 6, 7, 8 })
+                {
+                    QualitySettings.SetQualityLevel(level);
+                    var ms = MedianFrameMs(engine);
+                    var active = AIManager.Instance?.alivePeople.Count(t => t.GameObject.ActiveInHierarchy) ?? 0;
+                    Console.WriteLine($"city window {windowSize.X}x{windowSize.Y}, scene drawn at {width}x{height} (resolution step {step}), quality {level} ({QualitySettings.Current.Name}): {1000 / ms:F1} fps median ({ms:F2} ms), {active} pedestrians active");
+                }
             }
         }
         finally
@@ -68,7 +76,18 @@ public static class CityRenderBenchmark
             engine.RunFrame(1f / 60f);
         }
 
+        RenderProfile.Enabled = true;
+        RenderProfile.Reset();
+        for (var f = 0; f < 120; f++)
+        {
+            RenderProfile.Begin();
+            engine.RunFrame(1f / 60f);
+        }
+
+        RenderProfile.Enabled = false;
+        Console.WriteLine($"  where the time goes: {RenderProfile.Summary()}");
         var times = new List<double>();
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < MeasureSeconds)
         {
@@ -77,6 +96,8 @@ public static class CityRenderBenchmark
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
+        var cpu = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / times.Count;
+        Console.WriteLine($"  processor time {cpu:F1} ms per frame (all threads)");
         times.Sort();
         return times[times.Count / 2];
     }

@@ -15,6 +15,9 @@ internal sealed class DrawBatch
 
     public int Count { get; private set; }
 
+    /// <summary>Squared distance from the viewer to the nearest placement's bounds, for front-to-back ordering.</summary>
+    public float NearestSqrDistance { get; private set; }
+
     /// <summary>Model matrices in raylib's convention (transposed from System.Numerics).</summary>
     public Matrix4x4[] Transforms => transforms;
 
@@ -25,10 +28,12 @@ internal sealed class DrawBatch
         Material = material;
         ReceiveShadows = receiveShadows;
         Count = 0;
+        NearestSqrDistance = float.MaxValue;
     }
 
-    public void Add(in Matrix4x4 raylibModel)
+    public void Add(in Matrix4x4 raylibModel, float sqrDistance)
     {
+        NearestSqrDistance = MathF.Min(NearestSqrDistance, sqrDistance);
         if (Count == transforms.Length)
         {
             Array.Resize(ref transforms, transforms.Length * 2);

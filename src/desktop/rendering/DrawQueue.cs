@@ -29,7 +29,8 @@ internal sealed class DrawQueue
         Transparent.Clear();
     }
 
-    public void Add(GpuMesh gpu, int part, PMaterial? material, bool receiveShadows, in Matrix4x4 raylibModel)
+    /// <param name="sqrDistance">squared distance from the viewer to the placement's bounds</param>
+    public void Add(GpuMesh gpu, int part, PMaterial? material, bool receiveShadows, in Matrix4x4 raylibModel, float sqrDistance = 0f)
     {
         var key = (gpu, part, material, receiveShadows);
         if (!lookup.TryGetValue(key, out var batch))
@@ -40,8 +41,14 @@ internal sealed class DrawQueue
             batches.Add(batch);
         }
 
-        batch.Add(raylibModel);
+        batch.Add(raylibModel, sqrDistance);
     }
+
+    /// <summary>
+    /// Opaque batches near to far, so that near surfaces fill the depth buffer first and hidden pixels behind them are
+    /// not shaded (software rasterisers spend most of a frame shading).
+    /// </summary>
+    public void SortFrontToBack() => batches.Sort(static (a, b) => a.NearestSqrDistance.CompareTo(b.NearestSqrDistance));
 
     /// <summary>Far to near from <paramref name="viewPosition"/>.</summary>
     public void SortTransparent(Vector3 viewPosition) =>

@@ -143,7 +143,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         if (texture.Smooth && IsPowerOfTwo(texture.Width) && IsPowerOfTwo(texture.Height))
         {
             GenTextureMipmaps(ref result);
-            SetTextureFilter(result, TextureFilter.Trilinear);
+            // Nearest mip level, filtered within it: half the texture reads of trilinear filtering, which software rasterisers pay per pixel.
+            SetTextureFilter(result, TextureFilter.Bilinear);
         }
         else
         {

@@ -10,8 +10,9 @@ namespace Tukoburg.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, skyColor, reflection, glossiness, emission, unlit;
+    private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, skyColor, reflection, glossiness, emission, unlit, textured, shadowTexel;
     private readonly int lightVp, shadowOn, shadowSoft, shadowStrength, pointCount, pointPosRange, pointColor;
+    private const float Log2E = 1.442695f;
     private Material material;
 
     private readonly bool instanced;
@@ -37,6 +38,8 @@ internal sealed unsafe class LitShader : IDisposable
         glossiness = GetShaderLocation(Shader, "glossiness");
         emission = GetShaderLocation(Shader, "emission");
         unlit = GetShaderLocation(Shader, "unlit");
+        textured = GetShaderLocation(Shader, "textured");
+        shadowTexel = GetShaderLocation(Shader, "shadowTexel");
         lightVp = GetShaderLocation(Shader, "lightVP");
         shadowOn = GetShaderLocation(Shader, "shadowOn");
         shadowSoft = GetShaderLocation(Shader, "shadowSoft");
@@ -60,11 +63,13 @@ internal sealed unsafe class LitShader : IDisposable
         SetShaderValue(Shader, sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, ambient, lighting.Ambient, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, fogDensity, lighting.FogDensity * lighting.FogDensity * Log2E, ShaderUniformDataType.Float);
         SetShaderValue(Shader, skyColor, lighting.SkyColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, reflection, lighting.Reflection, ShaderUniformDataType.Float);
         SetShaderValue(Shader, shadowOn, lighting.ShadowOn ? 1f : 0f, ShaderUniformDataType.Float);
         SetShaderValue(Shader, shadowSoft, lighting.ShadowSoft ? 1f : 0f, ShaderUniformDataType.Float);
+        var texel = lighting.ShadowTexture.Width > 0 ? 1f / lighting.ShadowTexture.Width : 0f;
+        SetShaderValue(Shader, shadowTexel, new Vector2(texel, texel), ShaderUniformDataType.Vec2);
         SetShaderValueMatrix(Shader, lightVp, Matrix4x4.Transpose(lighting.LightViewProjection));
         SetShaderValue(Shader, pointCount, lighting.PointCount, ShaderUniformDataType.Int);
         if (lighting.PointCount > 0)
@@ -84,6 +89,7 @@ internal sealed unsafe class LitShader : IDisposable
         SetShaderValue(Shader, glossiness, surface.Glossiness, ShaderUniformDataType.Float);
         SetShaderValue(Shader, emission, surface.Emission, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, unlit, surface.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, textured, texture.Id == Rlgl.GetTextureIdDefault() ? 0f : 1f, ShaderUniformDataType.Float);
         SetShaderValue(Shader, shadowStrength, shadowStrengthValue, ShaderUniformDataType.Float);
         return material;
     }

@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private const int ReleaseCheckInterval = 120;
     private const int UnusedFramesBeforeRelease = 300;
+    private const float SmallestVisiblePixels = 2f;
 
     private readonly LitShader lit = new(instanced: false);
     private readonly LitShader litInstanced = new(instanced: true);
@@ -32,6 +33,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly List<PCamera> cameraOrder = [];
     private readonly List<Light> pointScratch = [];
     private readonly WindowSettings window = new();
+    private readonly ScaledScene scaledScene = new();
     private int frame;
     private bool shadowReady;
 
@@ -59,6 +61,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     public void Draw(Engine engine)
     {
+        RenderProfile.End(RenderProfile.Simulation);
         frame++;
         DrawCalls = 0;
         window.Apply();
@@ -67,6 +70,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         RenderShadowMap(visibility);
+        RenderProfile.End(RenderProfile.Shadows);
         foreach (var camera in cameraOrder)
         {
             if (camera.TargetTexture != null)
@@ -78,15 +82,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             }
         }
 
-        foreach (var camera in cameraOrder)
-        {
-            if (camera.TargetTexture == null)
-            {
-                RenderCamera(camera, visibility, GetRenderWidth(), GetRenderHeight());
-                Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
-            }
-        }
+        RenderWindowCameras(visibility);
 
+        RenderProfile.End(RenderProfile.Scene);
         if (DrawOverlay != null)
         {
             DrawOverlay(engine);
@@ -96,8 +94,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             engine.RunGui();
         }
 
+        RenderProfile.End(RenderProfile.Overlay);
         ScreenshotWriter.WritePending();
         EndDrawing();
+        RenderProfile.End(RenderProfile.Present);
         if (frame % ReleaseCheckInterval == 0)
         {
             meshes.ReleaseUnused(frame, UnusedFramesBeforeRelease);
@@ -107,6 +107,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        scaledScene.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shadowMap.Dispose();
@@ -123,6 +124,32 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         cameraOrder.Clear();
         cameraOrder.AddRange(cameras);
         cameraOrder.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+    }
+
+    /// <summary>The cameras that draw to the window, straight into it or, below full resolution, through the scaled target.</summary>
+    private void RenderWindowCameras(VisibilitySystem visibility)
+    {
+        int windowWidth = GetRenderWidth(), windowHeight = GetRenderHeight();
+        var scaled = window.RenderScale < 1f;
+        if (scaled)
+        {
+            scaledScene.Begin(windowWidth, windowHeight, window.RenderScale);
+        }
+
+        int width = scaled ? scaledScene.Width : windowWidth, height = scaled ? scaledScene.Height : windowHeight;
+        foreach (var camera in cameraOrder)
+        {
+            if (camera.TargetTexture == null)
+            {
+                RenderCamera(camera, visibility, width, height);
+                Rlgl.Viewport(0, 0, width, height);
+            }
+        }
+
+        if (scaled)
+        {
+            scaledScene.EndAndPresent(windowWidth, windowHeight);
+        }
     }
 
     private void RenderShadowMap(VisibilitySystem visibility)
@@ -247,6 +274,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private void Queue(PCamera camera, VisibilitySystem visibility)
     {
         queue.Clear();
+        var viewPosition = camera.Transform.Position;
+        var smallest = SmallestVisibleRatio(camera);
         var frustum = camera.Frustum;
         var mask = camera.CullingMask;
         foreach (var renderer in visibility.Renderers)
@@ -257,7 +286,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             }
 
             var bounds = renderer.Bounds;
-            if (!frustum.Intersects(bounds))
+            var sqrDistance = bounds.SqrDistance(viewPosition);
+            if (!frustum.Intersects(bounds) || bounds.Extents.LengthSquared() < sqrDistance * smallest * smallest)
             {
                 continue;
             }
@@ -278,10 +308,27 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
                 }
                 else
                 {
-                    queue.Add(gpu, p, material, renderer.ReceiveShadows, model);
+                    queue.Add(gpu, p, material, renderer.ReceiveShadows, model, sqrDistance);
                 }
             }
         }
+
+        queue.SortFrontToBack();
+    }
+
+    /// <summary>
+    /// Size over distance below which a renderer covers under about two pixels of the camera's picture: such specks
+    /// (a lamp post at the end of the street) cost a whole mesh of vertices and are left out.
+    /// </summary>
+    private static float SmallestVisibleRatio(PCamera camera)
+    {
+        if (camera.Orthographic)
+        {
+            return 0f;
+        }
+
+        var pixelAngle = 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) / Math.Max(1, camera.TargetHeight);
+        return SmallestVisiblePixels * pixelAngle;
     }
 
     private void DrawBatch(DrawBatch batch, float shadowStrength)

@@ -47,12 +47,20 @@ internal static class ShaderSources
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
             fragUV = vertexTexCoord;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactor matrix is the inverse transpose up to a scale, which the normalisation removes.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactor * vertexNormal);
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
         """;
 
+    /// <summary>
+    /// The lit surface. Written for software rasterisers, where every instruction is paid per pixel: uniform branches
+    /// skip what a surface or quality level does not use (texture, shadow, point lights, sky reflection), the fog works
+    /// on the squared distance with exp2, and the shadow texel size comes in as a uniform.
+    /// </summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragPos;
@@ -73,53 +81,70 @@ internal static class ShaderSources
         uniform float glossiness;
         uniform vec3 emission;
         uniform float unlit;
+        uniform float textured;
         uniform mat4 lightVP;
         uniform float shadowOn;
         uniform float shadowSoft;
         uniform float shadowStrength;
+        uniform vec2 shadowTexel;
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
         out vec4 finalColor;
 
         float sunVisibility(float ndl) {
-            if (shadowOn < 0.5) return 1.0;
             vec4 ls = lightVP * vec4(fragPos, 1.0);
             vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
-            float bias = max(0.002 * (1.0 - ndl), 0.0005);
-            vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-            float lit = 0.0;
+            float depth = p.z - max(0.002 * (1.0 - ndl), 0.0005);
+            float lit;
             if (shadowSoft > 0.5) {
+                lit = 0.0;
                 for (int x = -1; x <= 1; x++)
                     for (int y = -1; y <= 1; y++)
-                        lit += (p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * texel).r) ? 0.0 : 1.0;
-                lit /= 9.0;
+                        lit += step(depth, texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r);
+                lit *= 1.0 / 9.0;
             } else {
-                lit = (p.z - bias > texture(shadowMap, p.xy).r) ? 0.0 : 1.0;
+                lit = step(depth, texture(shadowMap, p.xy).r);
             }
             return mix(1.0, lit, shadowStrength);
         }
 
         void main() {
-            vec4 albedo = texture(texture0, fragUV) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float ndl = max(dot(n, -sunDir), 0.0);
-            vec3 light = ambient + sunColor * ndl * sunVisibility(ndl);
-            for (int i = 0; i < pointCount; i++) {
-                vec3 toLight = pointPosRange[i].xyz - fragPos;
-                float d = length(toLight);
-                float fade = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
-                light += pointColor[i] * max(dot(n, toLight / max(d, 0.0001)), 0.0) * fade * fade;
+            vec4 albedo = colDiffuse * fragColor;
+            if (textured > 0.5) albedo *= texture(texture0, fragUV);
+            vec3 toEye = viewPos - fragPos;
+            vec3 color;
+            if (unlit > 0.5) {
+                color = albedo.rgb + emission;
+            } else {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                float ndl = max(dot(n, -sunDir), 0.0);
+                float sun = ndl;
+                if (shadowOn > 0.5 && ndl > 0.0) sun *= sunVisibility(ndl);
+                vec3 light = ambient + sunColor * sun;
+                for (int i = 0; i < pointCount; i++) {
+                    vec3 toLight = pointPosRange[i].xyz - fragPos;
+                    float d2 = dot(toLight, toLight);
+                    float range = pointPosRange[i].w;
+                    if (d2 < range * range) {
+                        float d = sqrt(d2);
+                        float fade = 1.0 - d / range;
+                        light += pointColor[i] * max(dot(n, toLight) / max(d, 0.0001), 0.0) * fade * fade;
+                    }
+                }
+                color = albedo.rgb * light + emission;
+                float shine = reflection * glossiness;
+                if (shine > 0.0) {
+                    float facing = 1.0 - max(dot(n, normalize(toEye)), 0.0);
+                    facing *= facing;
+                    color += skyColor * (shine * facing * facing);
+                }
             }
-            vec3 toEye = normalize(viewPos - fragPos);
-            float fresnel = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
-            vec3 color = albedo.rgb * light + emission + skyColor * (reflection * glossiness * fresnel);
-            if (unlit > 0.5) color = albedo.rgb + emission;
-            float dist = length(viewPos - fragPos);
-            float fog = 1.0 - exp(-pow(dist * fogDensity, 2.0));
-            finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
+            // 1 - exp(-(distance * density)^2), with the density already squared and scaled by log2(e) on the CPU.
+            float fog = 1.0 - exp2(-dot(toEye, toEye) * fogDensity);
+            finalColor = vec4(mix(color, fogColor, fog), albedo.a);
         }
         """;
 

@@ -3,11 +3,20 @@ using static Raylib_cs.Raylib;
 
 namespace Tukoburg.Desktop.Rendering;
 
-/// <summary>Applies <see cref="Screen"/> requests (size, full screen, cursor lock and visibility) to the window and reports its real size back.</summary>
+/// <summary>
+/// Applies <see cref="Screen"/> requests (resolution, full screen, cursor lock and visibility) to the window and reports
+/// its real size back. A resolution request keeps the window as the player sized it and becomes the share of it at
+/// which the 3D cameras draw.
+/// </summary>
 internal sealed class WindowSettings
 {
+    private const float SmallestRenderScale = 0.25f;
+
     private CursorLockMode appliedLock = CursorLockMode.None;
     private bool appliedVisible = true;
+
+    /// <summary>Share of the window's width and height at which the 3D cameras draw (1: full resolution).</summary>
+    public float RenderScale { get; private set; } = 1f;
 
     public void Apply()
     {
@@ -18,9 +27,10 @@ internal sealed class WindowSettings
                 ToggleFullscreen();
             }
 
-            if (!Screen.FullScreen)
+            if (Screen.RequestedSize is { } size)
             {
-                SetWindowSize(Screen.Width, Screen.Height);
+                var share = MathF.Min((float)size.Width / Math.Max(1, GetScreenWidth()), (float)size.Height / Math.Max(1, GetScreenHeight()));
+                RenderScale = Math.Clamp(share, SmallestRenderScale, 1f);
             }
 
             Screen.ClearResolutionRequest();

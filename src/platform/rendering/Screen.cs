@@ -33,9 +33,16 @@ public static class Screen
     /// <summary>True from a <see cref="SetResolution"/> or full-screen change until the desktop has applied it.</summary>
     public static bool ResolutionChangeRequested { get; private set; }
 
+    /// <summary>The size of the last <see cref="SetResolution"/> not yet applied by the desktop, else null.</summary>
+    public static (int Width, int Height)? RequestedSize { get; private set; }
+
     private static bool fullScreen;
 
-    /// <summary>Asks for a window of <paramref name="width"/> × <paramref name="height"/> pixels; sizes below 1 are refused and logged.</summary>
+    /// <summary>
+    /// Asks for a drawing resolution of <paramref name="width"/> × <paramref name="height"/> pixels; sizes below 1 are
+    /// refused and logged. Like a phone's screen, the desktop window keeps its size: the 3D picture is drawn at this
+    /// resolution's share of the window and scaled up to fill it, while the HUD stays sharp.
+    /// </summary>
     public static void SetResolution(int width, int height, bool fullScreen)
     {
         if (width < 1 || height < 1)
@@ -47,6 +54,7 @@ public static class Screen
         Width = width;
         Height = height;
         Screen.fullScreen = fullScreen;
+        RequestedSize = (width, height);
         ResolutionChangeRequested = true;
     }
 
@@ -58,7 +66,11 @@ public static class Screen
     }
 
     /// <summary>The desktop took the pending change.</summary>
-    public static void ClearResolutionRequest() => ResolutionChangeRequested = false;
+    public static void ClearResolutionRequest()
+    {
+        ResolutionChangeRequested = false;
+        RequestedSize = null;
+    }
 
     internal static void Reset()
     {
@@ -68,5 +80,6 @@ public static class Screen
         CursorLockState = CursorLockMode.None;
         CursorVisible = true;
         ResolutionChangeRequested = false;
+        RequestedSize = null;
     }
 }

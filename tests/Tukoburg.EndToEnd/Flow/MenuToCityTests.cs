@@ -7,12 +7,13 @@ namespace Tukoburg.EndToEnd.Flow;
 
 /// <summary>
 /// Plays the start of the game in a window: the bootstrap opens the menu, the script opens and closes the settings
-/// sheet, then Play → difficulty → level, the loading screen shows and the city follows. The menu sets the window to
-/// its stored resolution step (first start: three quarters of 1280 × 720, so 960 × 540, half the reference layout).
+/// sheet, then Play → difficulty → level, the loading screen shows and the city follows. The menu applies its stored
+/// resolution step (first start: three quarters) to the 3D picture only: the window stays 1280 × 720, two thirds of the
+/// reference layout.
 /// </summary>
 public sealed class MenuToCityTests
 {
-    private const float LayoutScale = 960f / 1920f;
+    private const float LayoutScale = 1280f / 1920f;
 
     /// <summary>Centres of the controls clicked, in the menu's 1920 × 1080 layout units from the bottom-left.</summary>
     private static readonly (string Name, float X, float Y, int Frame)[] Clicks =
@@ -45,22 +46,22 @@ public sealed class MenuToCityTests
         Assert.Contains("Scene 2 \"City\" loading", output, StringComparison.Ordinal);
 
         var menu = Picture.Load(Shot("menu"));
-        Assert.Equal((960, 540), (menu.Width, menu.Height));
-        var (playR, playG, playB, _) = menu[200, 540 - 325];
+        Assert.Equal((1280, 720), (menu.Width, menu.Height));
+        var (playR, playG, playB, _) = menu[267, 720 - 433];
         Assert.True(playR > 200 && playG > 120 && playB < 90, $"the Play button is orange, got {playR} {playG} {playB}");
-        Assert.True(menu.DistinctColours(480, 100, 400, 300) > 200, "the skyline picture fills the background");
+        Assert.True(menu.DistinctColours(640, 133, 533, 400) > 200, "the skyline picture fills the background");
 
         var settings = Picture.Load(Shot("settings"));
-        Assert.True(settings.MeanBrightness(600, 200, 300, 300) < 80, "the dark settings sheet covers the right side");
-        Assert.True(settings.MeanBrightness(600, 200, 300, 300) < menu.MeanBrightness(600, 200, 300, 300) - 15, "the sheet slid in over the picture");
+        Assert.True(settings.MeanBrightness(800, 267, 400, 400) < 80, "the dark settings sheet covers the right side");
+        Assert.True(settings.MeanBrightness(800, 267, 400, 400) < menu.MeanBrightness(800, 267, 400, 400) - 15, "the sheet slid in over the picture");
 
         var loading = Picture.Load(Shot("loading"));
-        Assert.True(loading.DistinctColours(0, 0, 960, 540) > 300, "the loading screen shows a picture, not a flat colour");
-        var (coverR, coverG, coverB, _) = loading[200, 540 - 325];
+        Assert.True(loading.DistinctColours(0, 0, 1280, 720) > 300, "the loading screen shows a picture, not a flat colour");
+        var (coverR, coverG, coverB, _) = loading[267, 720 - 433];
         Assert.False(coverR > 200 && coverG > 120 && coverB < 90, "the loading screen covers the menu's Play button");
 
         var city = Picture.Load(Shot("city"));
-        var (skyR, _, skyB, _) = city[480, 60];
+        var (skyR, _, skyB, _) = city[640, 80];
         Assert.True(skyB > skyR, "the city's sky is blue above the horizon");
         Assert.True(Difference(city, loading) > 40, "the loading screen faded out over the city");
 

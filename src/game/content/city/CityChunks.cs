@@ -9,7 +9,7 @@ namespace Tukoburg.Game.Content.City;
 /// </summary>
 public sealed class CityChunks
 {
-    public const int ChunksPerSide = 3;
+    public const int ChunksPerSide = 5;
 
     /// <summary>Surfaces that only lie flat on the ground: they receive shadows but throw none.</summary>
     private static readonly Surface[] FlatGround = [Surface.RoadLanes, Surface.Asphalt, Surface.Zebra, Surface.Paving, Surface.Grass, Surface.Water];
@@ -31,6 +31,24 @@ public sealed class CityChunks
     }
 
     public MeshWriter At(Vector3 point, Surface surface) => At(point)[surface];
+
+    /// <summary><paramref name="from"/>, the chunk lines strictly between, and <paramref name="to"/>, in order.</summary>
+    public static List<float> LinesBetween(float from, float to)
+    {
+        var size = 2f * CityPlan.IslandHalfSize / ChunksPerSide;
+        var lines = new List<float> { from };
+        for (var k = 1; k < ChunksPerSide; k++)
+        {
+            var line = -CityPlan.IslandHalfSize + (k * size);
+            if (line > from && line < to)
+            {
+                lines.Add(line);
+            }
+        }
+
+        lines.Add(to);
+        return lines;
+    }
 
     public IEnumerable<StaticPiece> Build()
     {

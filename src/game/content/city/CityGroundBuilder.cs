@@ -101,10 +101,10 @@ public static class CityGroundBuilder
     {
         var e = CityPlan.OuterKerb;
         var s = CityPlan.IslandHalfSize;
-        Slab(chunks, new Vector2(-s, e), new Vector2(s, s), Palette.Promenade);
-        Slab(chunks, new Vector2(-s, -s), new Vector2(s, -e), Palette.Promenade);
-        Slab(chunks, new Vector2(-s, -e), new Vector2(-e, e), Palette.Promenade);
-        Slab(chunks, new Vector2(e, -e), new Vector2(s, e), Palette.Promenade);
+        PromenadeSlab(chunks, new Vector2(-s, e), new Vector2(s, s));
+        PromenadeSlab(chunks, new Vector2(-s, -s), new Vector2(s, -e));
+        PromenadeSlab(chunks, new Vector2(-s, -e), new Vector2(-e, e));
+        PromenadeSlab(chunks, new Vector2(e, -e), new Vector2(s, e));
         foreach (var (from, to, outward) in Edges(s))
         {
             var mid = (from + to) * 0.5f;
@@ -112,6 +112,21 @@ public static class CityGroundBuilder
             var down = new Vector3(0f, SeaLevel - 1.5f, 0f);
             wall.Quad(from + down, to + down, to, from, outward, Palette.SeaWall);
             Railing(chunks.At(mid, Surface.Painted).Mapped(Vector3.Zero, Vector3.One), from - (outward * 0.4f), to - (outward * 0.4f));
+        }
+    }
+
+    /// <summary>One side of the promenade, cut along its length at the chunk lines so that each piece is culled with its chunk.</summary>
+    private static void PromenadeSlab(CityChunks chunks, Vector2 min, Vector2 max)
+    {
+        var alongX = max.X - min.X > max.Y - min.Y;
+        var from = alongX ? min.X : min.Y;
+        var to = alongX ? max.X : max.Y;
+        var cuts = CityChunks.LinesBetween(from, to);
+        for (var i = 0; i + 1 < cuts.Count; i++)
+        {
+            var pieceMin = alongX ? min with { X = cuts[i] } : min with { Y = cuts[i] };
+            var pieceMax = alongX ? max with { X = cuts[i + 1] } : max with { Y = cuts[i + 1] };
+            Slab(chunks, pieceMin, pieceMax, Palette.Promenade);
         }
     }
 

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tukoburg.Desktop.Rendering;
+
+/// <summary>
+/// Where a frame's time goes, for the benchmarks: when enabled, each phase waits for the GPU to finish (glFinish) before
+/// its time is taken, so rasterising is charged to the phase that asked for it. Off in the game (waiting costs frame rate).
+/// </summary>
+internal static partial class RenderProfile
+{
+    public const int Simulation = 0, Shadows = 1, Scene = 2, Overlay = 3, Present = 4, PhaseCount = 5;
+
+    public static readonly string[] PhaseNames = ["simulation", "shadows", "scene", "overlay", "present"];
+
+    private static readonly double[] Totals = new double[PhaseCount];
+    private static long mark;
+
+    public static bool Enabled { get; set; }
+
+    public static int Frames { get; private set; }
+
+    /// <summary>Starts timing the next phase.</summary>
+    public static void Begin()
+    {
+        if (Enabled)
+        {
+            mark = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>Charges the time since the last mark (GPU work included) to <paramref name="phase"/>.</summary>
+    public static void End(int phase)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        GlFinish();
+        var now = Stopwatch.GetTimestamp();
+        Totals[phase] += Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
+        mark = now;
+        if (phase == Present)
+        {
+            Frames++;
+        }
+    }
+
+    public static void Reset()
+    {
+        Array.Clear(Totals);
+        Frames = 0;
+    }
+
+    /// <summary>Mean milliseconds per frame of each phase, as "name 1.23 ms" pairs.</summary>
+    public static string Summary() =>
+        string.Join(", ", PhaseNames.Select((name, i) => $"{name} {Totals[i] / Math.Max(1, Frames):F2} ms"));
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static partial void GlFinish();
+}
