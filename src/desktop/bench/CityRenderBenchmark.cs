@@ -55,7 +55,7 @@ public static class CityRenderBenchmark
                 foreach (var level in new[] { 6, 7, 8 })
                 {
                     QualitySettings.SetQualityLevel(level);
-                    var ms = MedianFrameMs(engine);
+                    var ms = MedianFrameMs(engine, renderer);
                     var active = AIManager.Instance?.alivePeople.Count(t => t.GameObject.ActiveInHierarchy) ?? 0;
                     Console.WriteLine($"city window {windowSize.X}x{windowSize.Y}, scene drawn at {width}x{height} (resolution step {step}), quality {level} ({QualitySettings.Current.Name}): {1000 / ms:F1} fps median ({ms:F2} ms), {active} pedestrians active");
                 }
@@ -69,7 +69,7 @@ public static class CityRenderBenchmark
         return 0;
     }
 
-    private static double MedianFrameMs(Engine engine)
+    private static double MedianFrameMs(Engine engine, SceneRenderer renderer)
     {
         for (var f = 0; f < WarmUpFrames; f++)
         {
@@ -86,6 +86,7 @@ public static class CityRenderBenchmark
 
         RenderProfile.Enabled = false;
         Console.WriteLine($"  where the time goes: {RenderProfile.Summary()}");
+        Console.WriteLine($"  per frame: {renderer.DrawCalls} draw calls, {renderer.VerticesDrawn} vertices ({renderer.ShadowVertices} into the shadow map)");
         var times = new List<double>();
         var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();

@@ -19,7 +19,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private const int ReleaseCheckInterval = 120;
     private const int UnusedFramesBeforeRelease = 300;
-    private const float SmallestVisiblePixels = 2f;
+    private const float SmallestVisiblePixels = 1.5f;
 
     private readonly LitShader lit = new(instanced: false);
     private readonly LitShader litInstanced = new(instanced: true);
@@ -56,6 +56,12 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Draw calls issued in the last frame (all passes).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Vertices sent in the last frame (all passes, instances counted each): software renderers pay per vertex.</summary>
+    public int VerticesDrawn { get; private set; }
+
+    /// <summary>The part of <see cref="VerticesDrawn"/> that went into the shadow map.</summary>
+    public int ShadowVertices { get; private set; }
+
     /// <summary>The GPU texture of a platform texture, stored bottom row first (draw 2D with a negative source height).</summary>
     internal Texture2D TextureFor(Platform.Rendering.Texture? texture) => textures.Get(texture, frame);
 
@@ -64,6 +70,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         RenderProfile.End(RenderProfile.Simulation);
         frame++;
         DrawCalls = 0;
+        VerticesDrawn = 0;
         window.Apply();
         var visibility = VisibilitySystem.Of(engine);
         OrderCameras(visibility.Cameras);
@@ -155,6 +162,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private void RenderShadowMap(VisibilitySystem visibility)
     {
         shadowReady = false;
+        ShadowVertices = 0;
         var sun = RenderSettings.Sun;
         var resolution = QualitySettings.EffectiveShadowResolution;
         var focusCamera = PCamera.Main ?? (cameraOrder.Count > 0 ? cameraOrder[^1] : null);
@@ -167,10 +175,12 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         var focus = focusCamera.Transform.Position + (focusCamera.Transform.Forward * distance * 0.5f);
         shadowMap.Place(focus, Vector3.Normalize(sun.Direction), distance * 0.6f);
         var lightFrustum = new Frustum(shadowMap.LightViewProjection);
+        var viewPosition = focusCamera.Transform.Position;
         queue.Clear();
         foreach (var renderer in visibility.Renderers)
         {
-            if (renderer is MeshRenderer { CastShadows: true } meshRenderer && meshRenderer.Mesh is { } mesh && lightFrustum.Intersects(renderer.Bounds))
+            if (renderer is MeshRenderer { CastShadows: true } meshRenderer && meshRenderer.Mesh is { } mesh && lightFrustum.Intersects(renderer.Bounds)
+                && !renderer.IsBeyondCullDistance(renderer.Bounds.SqrDistance(viewPosition)))
             {
                 var gpu = meshes.Get(mesh, frame);
                 if (gpu != null)
@@ -200,7 +210,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             }
 
             DrawCalls++;
+            VerticesDrawn += mesh.VertexCount * batch.Count;
         }
+
+        ShadowVertices = VerticesDrawn;
 
         EndMatrices(saved);
         EndTextureMode();
@@ -241,6 +254,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
                 var material = Surface(lit, item.Material, item.ReceiveShadows ? lighting.ShadowStrength : 0f);
                 DrawMesh(item.Gpu.Parts[item.Part].Mesh, material, item.RaylibModel);
                 DrawCalls++;
+                VerticesDrawn += item.Gpu.Parts[item.Part].Mesh.VertexCount;
             }
 
             Rlgl.EnableDepthMask();
@@ -287,7 +301,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
             var bounds = renderer.Bounds;
             var sqrDistance = bounds.SqrDistance(viewPosition);
-            if (!frustum.Intersects(bounds) || bounds.Extents.LengthSquared() < sqrDistance * smallest * smallest)
+            if (!frustum.Intersects(bounds) || bounds.Extents.LengthSquared() < sqrDistance * smallest * smallest || renderer.IsBeyondCullDistance(sqrDistance))
             {
                 continue;
             }
@@ -317,7 +331,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     }
 
     /// <summary>
-    /// Size over distance below which a renderer covers under about two pixels of the camera's picture: such specks
+    /// Size over distance below which a renderer covers under about three pixels of the camera's picture: such specks
     /// (a lamp post at the end of the street) cost a whole mesh of vertices and are left out.
     /// </summary>
     private static float SmallestVisibleRatio(PCamera camera)
@@ -345,6 +359,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         DrawCalls++;
+        VerticesDrawn += mesh.VertexCount * batch.Count;
     }
 
     private Raylib_cs.Material Surface(LitShader shader, PMaterial? material, float shadowStrength)

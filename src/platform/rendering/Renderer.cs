@@ -19,6 +19,25 @@ public abstract class Renderer : Component
     /// <summary>Whether the object throws a shadow when the sun has shadows.</summary>
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// Metres from the camera beyond which the object is not drawn, scaled by the quality level's
+    /// <see cref="QualityLevel.DetailDistanceScale"/>; 0 draws it out to the camera's far plane. Small props set it so
+    /// that distant streets cost only their buildings.
+    /// </summary>
+    public float CullDistance { get; set; }
+
+    /// <summary>True when a camera at <paramref name="sqrDistance"/> (squared metres from the bounds) is beyond <see cref="CullDistance"/>.</summary>
+    public bool IsBeyondCullDistance(float sqrDistance)
+    {
+        if (CullDistance <= 0f)
+        {
+            return false;
+        }
+
+        var reach = CullDistance * QualitySettings.Current.DetailDistanceScale;
+        return sqrDistance > reach * reach;
+    }
+
     /// <summary>Whether shadows darken this object.</summary>
     public bool ReceiveShadows { get; set; } = true;
 

@@ -1,3 +1,4 @@
+using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Tests.Support;
 
@@ -52,6 +53,21 @@ public sealed class QualitySettingsTests
         Assert.Equal(2048, QualitySettings.EffectiveShadowResolution);
         QualitySettings.ShadowsEnabled = false;
         Assert.Equal(0, QualitySettings.EffectiveShadowResolution);
+    }
+
+    [Theory]
+    [InlineData(0f, 7, 5000f, false)]
+    [InlineData(100f, 7, 99f, false)]
+    [InlineData(100f, 7, 101f, true)]
+    [InlineData(100f, 6, 71f, true)]
+    [InlineData(100f, 8, 149f, false)]
+    public void CullDistance_ScaledByTheLevel_HidesOnlyWhatLiesBeyond(float cullDistance, int level, float distance, bool hidden)
+    {
+        using var world = new TestWorld();
+        QualitySettings.SetQualityLevel(level);
+        var renderer = new GameObject("Prop").AddComponent<MeshRenderer>();
+        renderer.CullDistance = cullDistance;
+        Assert.Equal(hidden, renderer.IsBeyondCullDistance(distance * distance));
     }
 
     [Fact]

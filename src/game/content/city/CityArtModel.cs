@@ -10,6 +10,9 @@ namespace Tukoburg.Game.Content.City;
 /// </summary>
 public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyList<PropPlacement> props, Vector3? ferrisWheelSpot)
 {
+    private const float PropCullBase = 60f;
+    private const float PropCullPerMetre = 25f;
+
     public IReadOnlyList<StaticPiece> Pieces { get; } = pieces;
 
     public IReadOnlyList<PropPlacement> Props { get; } = props;
@@ -40,7 +43,9 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
         var propsRoot = new GameObject("Props", root.Transform);
         foreach (var prop in Props)
         {
-            ArtObject.Child(propsRoot.Transform, prop.Kind.ToString(), prop.Position, StreetPropMeshes.For(prop.Kind), MaterialOf(prop), QuaternionMath.Euler(0f, prop.Yaw, 0f));
+            var mesh = StreetPropMeshes.For(prop.Kind);
+            var go = ArtObject.Child(propsRoot.Transform, prop.Kind.ToString(), prop.Position, mesh, MaterialOf(prop), QuaternionMath.Euler(0f, prop.Yaw, 0f));
+            go.GetComponent<MeshRenderer>()!.CullDistance = CullDistanceOf(mesh);
         }
 
         foreach (var run in fencePanels ? Fences : [])
@@ -51,12 +56,21 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
             for (var i = 0; i < count; i++)
             {
                 var at = run.From + (along * ((i + 0.5f) / count));
-                ArtObject.Child(propsRoot.Transform, nameof(StreetProp.FencePanel), at, StreetPropMeshes.For(StreetProp.FencePanel), ContentMaterials.For(Surface.Painted), QuaternionMath.Euler(0f, yaw, 0f)).Tag = "Fence";
+                var panel = StreetPropMeshes.For(StreetProp.FencePanel);
+                var go = ArtObject.Child(propsRoot.Transform, nameof(StreetProp.FencePanel), at, panel, ContentMaterials.For(Surface.Painted), QuaternionMath.Euler(0f, yaw, 0f));
+                go.Tag = "Fence";
+                go.GetComponent<MeshRenderer>()!.CullDistance = CullDistanceOf(panel);
             }
         }
 
         return root;
     }
+
+    /// <summary>
+    /// How far a prop is drawn: the taller it is, the longer it stays readable through the haze (a bench goes at about
+    /// 85 m, a street light at about 230 m at the medium quality level).
+    /// </summary>
+    public static float CullDistanceOf(Mesh mesh) => PropCullBase + (PropCullPerMetre * mesh.Bounds.Size.Y);
 
     /// <summary>Containers take one of a few paints, picked from where they stand; every other prop is vertex-coloured.</summary>
     public static Material MaterialOf(PropPlacement prop)

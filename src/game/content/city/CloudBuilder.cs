@@ -25,7 +25,7 @@ public static class CloudBuilder
             {
                 var offset = new Vector3(((k - ((puffs - 1) * 0.5f)) * size * 0.55f) + r.Range(-3f, 3f), r.Range(-2f, 4f), r.Range(-size * 0.3f, size * 0.3f));
                 var radius = size * r.Range(0.45f, 0.7f) * (k == puffs / 2 ? 1.25f : 1f);
-                w.Ball(centre + offset, new Vector3(radius, radius * 0.6f, radius * 0.8f), 7, 4, Palette.Shade(Color.White, r.Range(0.96f, 1f)));
+                w.Ball(centre + offset, new Vector3(radius, radius * 0.6f, radius * 0.8f), 6, 3, Palette.Shade(Color.White, r.Range(0.96f, 1f)));
             }
         }
 

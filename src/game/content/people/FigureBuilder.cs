@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Game.Content.People;
 
@@ -12,6 +13,9 @@ public static class FigureBuilder
 {
     public const float HipHeight = 0.95f;
     public const float Height = 1.8f;
+
+    /// <summary>Beyond this many metres (scaled by the quality level) a person is a speck in the haze and is not drawn.</summary>
+    public const float CullDistance = 150f;
 
     /// <summary>A pedestrian dressed from <paramref name="seed"/>.</summary>
     public static GameObject CreatePedestrian(int seed) => Create(FigureLook.FromSeed(seed), "Pedestrian");
@@ -61,6 +65,11 @@ public static class FigureBuilder
         if (look.FacialHair != FacialHair.None)
         {
             ArtObject.Child(head.Transform, look.FacialHair.ToString(), Vector3.Zero, look.FacialHair == FacialHair.Beard ? FigureMeshes.Beard : FigureMeshes.Moustache, hair);
+        }
+
+        foreach (var part in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            part.CullDistance = CullDistance;
         }
 
         return root;
