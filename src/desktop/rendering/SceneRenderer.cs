@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private const int ReleaseCheckInterval = 120;
     private const int UnusedFramesBeforeRelease = 300;
     private const float SmallestVisiblePixels = 1.5f;
+    private const int ShadowRefreshFrames = 2;
 
     private readonly LitShader lit = new(instanced: false);
     private readonly LitShader litInstanced = new(instanced: true);
@@ -36,6 +37,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly ScaledScene scaledScene = new();
     private int frame;
     private bool shadowReady;
+    private int shadowDrawnFrame;
+    private Vector3 shadowSunDirection;
 
     public SceneRenderer()
     {
@@ -161,15 +164,31 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private void RenderShadowMap(VisibilitySystem visibility)
     {
-        shadowReady = false;
         ShadowVertices = 0;
         var sun = RenderSettings.Sun;
         var resolution = QualitySettings.EffectiveShadowResolution;
         var focusCamera = PCamera.Main ?? (cameraOrder.Count > 0 ? cameraOrder[^1] : null);
-        if (sun == null || sun.Shadows == LightShadows.None || resolution == 0 || focusCamera == null || !shadowMap.Ensure(resolution))
+        if (sun == null || sun.Shadows == LightShadows.None || resolution == 0 || focusCamera == null)
+        {
+            shadowReady = false;
+            return;
+        }
+
+        // The map of the frame before still fits (same sun, same size, the view texel-snapped): objects' shadows
+        // follow at half the frame rate, which the eye does not catch, for half the cost.
+        if (shadowReady && frame - shadowDrawnFrame < ShadowRefreshFrames && resolution == shadowMap.Resolution && sun.Direction == shadowSunDirection)
         {
             return;
         }
+
+        shadowReady = false;
+        if (!shadowMap.Ensure(resolution))
+        {
+            return;
+        }
+
+        shadowDrawnFrame = frame;
+        shadowSunDirection = sun.Direction;
 
         var distance = QualitySettings.Current.ShadowDistance;
         var focus = focusCamera.Transform.Position + (focusCamera.Transform.Forward * distance * 0.5f);
