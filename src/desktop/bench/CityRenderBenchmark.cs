@@ -24,6 +24,7 @@ public static class CityRenderBenchmark
 {
     private const int WarmUpFrames = 240;
     private const int FullResolutionStep = 3;
+    private const int ProfiledFrames = 120;
     private const double MeasureSeconds = 6.0;
 
     public static int Run(RunnerOptions options)
@@ -78,15 +79,19 @@ public static class CityRenderBenchmark
 
         RenderProfile.Enabled = true;
         RenderProfile.Reset();
-        for (var f = 0; f < 120; f++)
+        long draws = 0, vertices = 0, shadowVertices = 0;
+        for (var f = 0; f < ProfiledFrames; f++)
         {
             RenderProfile.Begin();
             engine.RunFrame(1f / 60f);
+            draws += renderer.DrawCalls;
+            vertices += renderer.VerticesDrawn;
+            shadowVertices += renderer.ShadowVertices;
         }
 
         RenderProfile.Enabled = false;
         Console.WriteLine($"  where the time goes: {RenderProfile.Summary()}");
-        Console.WriteLine($"  per frame: {renderer.DrawCalls} draw calls, {renderer.VerticesDrawn} vertices ({renderer.ShadowVertices} into the shadow map)");
+        Console.WriteLine($"  mean per frame: {draws / ProfiledFrames} draw calls, {vertices / ProfiledFrames} vertices ({shadowVertices / ProfiledFrames} into the shadow map)");
         var times = new List<double>();
         var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
