@@ -11,8 +11,28 @@ public static class HudReadouts
     public static int SavedNotice(Picture picture) =>
         picture.Count(480, 495, 320, 50, (r, g, b) => g > r + 40 && g > b + 25 && r < 80);
 
-    /// <summary>Mean absolute colour difference (0–255) of two pictures over the wanted read-out's digits ("0/5").</summary>
-    public static double WantedChange(Picture a, Picture b) => a.Difference(b, 72, 104, 32, 34);
+    /// <summary>
+    /// Pixels of the wanted read-out's first digit and slash ("0/" of "0/5") that are yellow in one picture and not in the
+    /// other: many when the level changed, few when it did not, whatever the view behind the translucent panel.
+    /// </summary>
+    public static int WantedChange(Picture a, Picture b)
+    {
+        var count = 0;
+        for (var j = 104; j < 104 + 34; j++)
+        {
+            for (var i = 72; i < 72 + 32; i++)
+            {
+                var (ar, ag, ab, _) = a[i, j];
+                var (br, bg, bb, _) = b[i, j];
+                if (PictureChecks.IsYellow(ar, ag, ab) != PictureChecks.IsYellow(br, bg, bb))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
 
     /// <summary>Red pixels of the health bar.</summary>
     public static int HealthRed(Picture picture) =>
