@@ -142,7 +142,10 @@ public sealed partial class FullPlaythroughTests
         Assert.True(covered < 60 && open > covered + 40, $"the tutorial window covers the view at the first start ({covered:F0}), then F1 closes it ({open:F0})");
         var (skyR, _, skyB, _) = p["street"][640, 20];
         Assert.True(skyB > skyR, "the city's sky is blue above the street");
+        // Key 3 takes the locked rifle in hand, with its UNLOCK button; U unlocks it.
+        Assert.True(HudReadouts.UnlockButton(p["street"]) > 150, $"the locked rifle shows the UNLOCK button ({HudReadouts.UnlockButton(p["street"])} yellow pixels)");
         Assert.Contains("UnLockClick 2", log, StringComparison.Ordinal);
+        Assert.True(HudReadouts.UnlockButton(p["aim"]) < 30, "the unlocked rifle has no UNLOCK button");
 
         // Walking up the avenue moves the view.
         var walked = p["walk-start"].Difference(p["walking"], 0, 150, 1280, 400);
@@ -191,8 +194,8 @@ public sealed partial class FullPlaythroughTests
         Assert.Contains("Buying Gun: Shop Shotgun", log, StringComparison.Ordinal);
         Assert.DoesNotContain("Not Enough Money", log, StringComparison.Ordinal);
         Assert.True(HudReadouts.GreenDigits(p["again"]) > 150, $"after the new load the read-out shows the saved 50100$ ({HudReadouts.GreenDigits(p["again"])} green pixels)");
-        var money = p["at-wall"].Difference(p["gun-bought"], 150, 66, 150, 36);
-        Assert.True(money > 3, $"the purchase changes the money read-out ({money:F1})");
+        var money = HudReadouts.MoneyChange(p["at-wall"], p["gun-bought"]);
+        Assert.True(money > 100, $"the purchase changes the money read-out ({money} pixels)");
         Assert.True(ShopPictures.PricePixels(p["at-wall"]) > 60 && ShopPictures.SoldPixels(p["at-wall"]) < 10, $"before the purchase the shotgun shows its yellow price ({ShopPictures.PricePixels(p["at-wall"])} yellow)");
         Assert.True(ShopPictures.SoldPixels(p["gun-bought"]) > 60, $"after the purchase the shotgun shows a red SOLD ({ShopPictures.SoldPixels(p["gun-bought"])} red)");
 
@@ -221,6 +224,7 @@ public sealed partial class FullPlaythroughTests
         Assert.DoesNotContain("No save game for Property found", log, StringComparison.Ordinal);
         Assert.True(HudReadouts.GreenDigits(q["city"]) > 150, $"the read-out shows the saved {saved.Money}$ ({HudReadouts.GreenDigits(q["city"])} green pixels)");
         Assert.True(HudReadouts.CounterChange(q["city"], q["shotgun"]) > 15, "key 4 takes the kept shotgun in hand: its bullet counter shows");
+        Assert.True(HudReadouts.UnlockButton(q["shotgun"]) < 30, $"the bought shotgun is not locked ({HudReadouts.UnlockButton(q["shotgun"])} yellow pixels of an UNLOCK button)");
         Assert.Contains("打开地图", log, StringComparison.Ordinal);
         Assert.True(q["shotgun"].Difference(q["map"], 200, 120, 800, 480) > 25, "the map window covers the street");
         Assert.True(MapWindow.PinPixels(q["map-waypoint"]) > 40 && MapWindow.PinPixels(q["map"]) < 10, "a click on the map sets the red waypoint pin");

@@ -4,35 +4,20 @@ namespace Tukoburg.EndToEnd.Support;
 public static class HudReadouts
 {
     /// <summary>Bright green pixels where the money read-out's digits run past "100$": few for three digits, many for five.</summary>
-    public static int GreenDigits(Picture picture) =>
-        picture.Count(150, 66, 150, 36, (r, g, b) => g > 150 && g > r + 40 && g > b + 40);
+    public static int GreenDigits(Picture picture) => picture.Count(150, 66, 150, 36, IsMoneyGreen);
 
     /// <summary>Green pixels of the saved notice's box, low in the middle of the screen.</summary>
     public static int SavedNotice(Picture picture) =>
         picture.Count(480, 495, 320, 50, (r, g, b) => g > r + 40 && g > b + 25 && r < 80);
 
-    /// <summary>
-    /// Pixels of the wanted read-out's first digit and slash ("0/" of "0/5") that are yellow in one picture and not in the
-    /// other: many when the level changed, few when it did not, whatever the view behind the translucent panel.
-    /// </summary>
-    public static int WantedChange(Picture a, Picture b)
-    {
-        var count = 0;
-        for (var j = 104; j < 104 + 34; j++)
-        {
-            for (var i = 72; i < 72 + 32; i++)
-            {
-                var (ar, ag, ab, _) = a[i, j];
-                var (br, bg, bb, _) = b[i, j];
-                if (PictureChecks.IsYellow(ar, ag, ab) != PictureChecks.IsYellow(br, bg, bb))
-                {
-                    count++;
-                }
-            }
-        }
+    /// <summary>Pixels of the wanted read-out's first digit and slash ("0/" of "0/5") that are yellow in one picture and not in the other.</summary>
+    public static int WantedChange(Picture a, Picture b) => a.MaskChange(b, 72, 104, 32, 34, PictureChecks.IsYellow);
 
-        return count;
-    }
+    /// <summary>Pixels of the money read-out's digits that are green in one picture and not in the other.</summary>
+    public static int MoneyChange(Picture a, Picture b) => a.MaskChange(b, 76, 66, 224, 36, IsMoneyGreen);
+
+    /// <summary>Yellow pixels of the UNLOCK button that shows above the fire button while the weapon in hand is locked.</summary>
+    public static int UnlockButton(Picture picture) => picture.Count(1075, 370, 160, 45, PictureChecks.IsYellow);
 
     /// <summary>Red pixels of the health bar.</summary>
     public static int HealthRed(Picture picture) =>
@@ -57,4 +42,6 @@ public static class HudReadouts
 
         return count;
     }
+
+    private static bool IsMoneyGreen(byte r, byte g, byte b) => g > 150 && g > r + 40 && g > b + 40;
 }
