@@ -63,6 +63,10 @@ public sealed class MenuUI : Behaviour
 
         LoadSettings();
         Time.TimeScale = 1f;
+
+        // The menu is used with the pointer: a cursor still captured by the city (left through the pause menu) is freed.
+        Screen.CursorLockState = CursorLockMode.None;
+        Screen.CursorVisible = true;
         if (Loader.Instance != null)
         {
             Loader.Instance.IsLoading = false;

@@ -1,9 +1,6 @@
 using System.Globalization;
-using System.Text;
 using Tukoburg.EndToEnd.Support;
-using Tukoburg.Game.Economy;
 using Tukoburg.Game.Scenes.Shop;
-using Tukoburg.Platform.Core;
 
 namespace Tukoburg.EndToEnd.Economy;
 
@@ -23,19 +20,10 @@ public sealed class SaveAndStartAgainTests
     private const int Rifle = 2;
     private const int PropertyPrice = 2000;
 
-    /// <summary>The money read-out's digits beyond the width of "100$", in a 1280 × 720 picture.</summary>
-    private const int DigitsX = 150;
-    private const int DigitsY = 66;
-    private const int DigitsWidth = 150;
-    private const int DigitsHeight = 36;
-
     /// <summary>The first slot of the context-button stack, where the property's button shows alone (from the top-left).</summary>
     private const int SlotX = 787;
     private const int SlotY = 228;
     private const int SlotSize = 50;
-
-    /// <summary>Left edge of the band, left of the crosshair, that holds the shotgun's label and neither of its neighbours'.</summary>
-    private const int ShotgunLabelX = 380;
 
     /// <summary>Mouse pixels in one frame that turn the view 90°: 6 a degree at the default sensitivity and 1/60 s frames.</summary>
     private const int QuarterTurn = 540;
@@ -74,15 +62,15 @@ public sealed class SaveAndStartAgainTests
         Assert.Contains("No save game for Property found", log, StringComparison.Ordinal);
         Assert.Contains("Buying Gun: Shop Shotgun", log, StringComparison.Ordinal);
         Assert.DoesNotContain("Not Enough Money", log, StringComparison.Ordinal);
-        Assert.True(GreenDigits(p["start"]) < 20, "before the pickup the read-out shows 100$");
+        Assert.True(HudReadouts.GreenDigits(p["start"]) < 20, "before the pickup the read-out shows 100$");
 
         // Q leaves the read-out as it was; the purchase refreshes it with the cheat's money.
-        Assert.True(GreenDigits(p["at-wall"]) < 20, $"before the purchase the read-out still shows three digits (green pixels {GreenDigits(p["at-wall"])})");
-        Assert.True(GreenDigits(p["gun-bought"]) > 150, $"after the purchase the read-out shows five digits (green pixels {GreenDigits(p["gun-bought"])})");
+        Assert.True(HudReadouts.GreenDigits(p["at-wall"]) < 20, $"before the purchase the read-out still shows three digits (green pixels {HudReadouts.GreenDigits(p["at-wall"])})");
+        Assert.True(HudReadouts.GreenDigits(p["gun-bought"]) > 150, $"after the purchase the read-out shows five digits (green pixels {HudReadouts.GreenDigits(p["gun-bought"])})");
 
         // The shotgun's price label turns into a red "SOLD".
-        Assert.True(SoldPixels(p["at-wall"]) < 10 && PricePixels(p["at-wall"]) > 60, $"before the purchase the shotgun shows its yellow price ({PricePixels(p["at-wall"])} yellow, {SoldPixels(p["at-wall"])} red)");
-        Assert.True(SoldPixels(p["gun-bought"]) > 60 && PricePixels(p["gun-bought"]) < 10, $"after the purchase the shotgun shows a red SOLD ({SoldPixels(p["gun-bought"])} red)");
+        Assert.True(ShopPictures.SoldPixels(p["at-wall"]) < 10 && ShopPictures.PricePixels(p["at-wall"]) > 60, $"before the purchase the shotgun shows its yellow price ({ShopPictures.PricePixels(p["at-wall"])} yellow, {ShopPictures.SoldPixels(p["at-wall"])} red)");
+        Assert.True(ShopPictures.SoldPixels(p["gun-bought"]) > 60 && ShopPictures.PricePixels(p["gun-bought"]) < 10, $"after the purchase the shotgun shows a red SOLD ({ShopPictures.SoldPixels(p["gun-bought"])} red)");
 
         // The rounds bought with the shotgun in hand change its counter at the bottom right.
         var counter = p["at-ammo"].Difference(p["ammo-bought"], 1100, 645, 140, 45);
@@ -96,9 +84,9 @@ public sealed class SaveAndStartAgainTests
         Assert.True(barsBefore > 2000 && barsAfter < barsBefore / 4, $"the gate's dark bars go from {barsBefore} to {barsAfter} pixels");
 
         // Walking back into the save point saves it all, with the notice.
-        var notice = new[] { "saving-1", "saving-2", "saving-3", "saving-4" }.Max(n => SavedNotice(p[n]));
+        var notice = new[] { "saving-1", "saving-2", "saving-3", "saving-4" }.Max(n => HudReadouts.SavedNotice(p[n]));
         Assert.True(notice > 4000, $"the saved notice pops up on the way back ({notice} green pixels)");
-        var saved = ReadSaves(data);
+        var saved = SavedGame.Read(data);
         Assert.InRange(saved.Money, 100 + 50000 + 10 - CityShop.Stock[Shotgun].Price - CityShop.AmmoPrice - PropertyPrice, 100 + 50000 + 35 - CityShop.Stock[Shotgun].Price - CityShop.AmmoPrice - PropertyPrice);
         Assert.True(saved.Guns.boughtGuns[Shotgun] && !saved.Guns.boughtGuns[Rifle], "the shotgun, and only it, is saved as bought");
         Assert.Equal([true, false], saved.Property.RealEstate.Take(2));
@@ -108,14 +96,14 @@ public sealed class SaveAndStartAgainTests
         Assert.DoesNotContain("No save game for Property found", again, StringComparison.Ordinal);
         Assert.Contains("loading: 0 True", again, StringComparison.Ordinal);
         Assert.Contains("loading: 1 False", again, StringComparison.Ordinal);
-        Assert.True(GreenDigits(q["start"]) > 150, $"after the new start the read-out shows {saved.Money}$ (green pixels {GreenDigits(q["start"])})");
+        Assert.True(HudReadouts.GreenDigits(q["start"]) > 150, $"after the new start the read-out shows {saved.Money}$ (green pixels {HudReadouts.GreenDigits(q["start"])})");
         var barsAgain = GateBars(q["at-gate"]);
         Assert.True(barsAgain < barsBefore / 4 && !ButtonShown(q["at-gate"]), $"the bought property's gate stays open ({barsAgain} dark pixels) and its board gone");
-        Assert.True(SoldPixels(q["at-wall"]) > 60 && PricePixels(q["at-wall"]) < 10, $"the shotgun still shows SOLD ({SoldPixels(q["at-wall"])} red)");
-        Assert.True(q["at-wall"].Count(150, 275, ShotgunLabelX - 150, 40, PictureChecks.IsYellow) > 60, "the rifle beside it still shows its price");
+        Assert.True(ShopPictures.SoldPixels(q["at-wall"]) > 60 && ShopPictures.PricePixels(q["at-wall"]) < 10, $"the shotgun still shows SOLD ({ShopPictures.SoldPixels(q["at-wall"])} red)");
+        Assert.True(q["at-wall"].Count(150, 275, ShopPictures.ShotgunLabelX - 150, 40, PictureChecks.IsYellow) > 60, "the rifle beside it still shows its price");
         Assert.False(ButtonShown(q["at-wall"]), "the sold shotgun offers no buy button");
 
-        var kept = ReadSaves(data);
+        var kept = SavedGame.Read(data);
         Assert.Equal(saved.Money, kept.Money);
         Assert.True(kept.Guns.boughtGuns[Shotgun]);
         Assert.True(kept.Guns.ammo[Shotgun] >= rounds, $"the shotgun keeps its {rounds} rounds (saved again: {kept.Guns.ammo[Shotgun]})");
@@ -129,7 +117,7 @@ public sealed class SaveAndStartAgainTests
     /// </summary>
     private static string FirstScript()
     {
-        var s = new Script();
+        var s = new InputScript();
         s.Line(20, "mouse delta -42 -110");
         s.Line(40, "key press F");
         s.Line(50, "key press Q");
@@ -157,7 +145,7 @@ public sealed class SaveAndStartAgainTests
     /// <summary>The first run's walk without the purchases: 33 m up the avenue and a look at the wall, 6 m back and a look at the gate.</summary>
     private static string SecondScript()
     {
-        var s = new Script();
+        var s = new InputScript();
         s.Line(70, "key down W");
         s.Line(290, "key up W");
         s.Line(315, $"mouse delta {QuarterTurn} 0");
@@ -185,27 +173,6 @@ public sealed class SaveAndStartAgainTests
         return (output, shots.Keys.ToDictionary(n => n, n => Picture.Load(Shot(n))));
     }
 
-    /// <summary>The three save files, read the way the game reads them.</summary>
-    private static (int Money, GunSave Guns, Property Property) ReadSaves(string data)
-    {
-        Application.PersistentDataPath = data;
-        var money = SaveFiles.LoadMoney();
-        var guns = SaveFiles.LoadGuns();
-        var property = SaveFiles.LoadProperty();
-        Assert.True(money != null && guns != null && property != null, $"all three save files are in {data}");
-        return (money.TotalMoney, guns, property);
-    }
-
-    /// <summary>Bright green pixels where the read-out's digits run past "100$".</summary>
-    private static int GreenDigits(Picture picture) =>
-        picture.Count(DigitsX, DigitsY, DigitsWidth, DigitsHeight, (r, g, b) => g > 150 && g > r + 40 && g > b + 40);
-
-    /// <summary>Red "SOLD" pixels where the shotgun's label floats, seen from the sidewalk in front of it, wherever the walk stops within a few decimetres.</summary>
-    private static int SoldPixels(Picture p) => p.Count(ShotgunLabelX, 275, 260, 40, (r, g, b) => r > 200 && g < 110 && b < 100);
-
-    /// <summary>Yellow price pixels where the shotgun's label floats.</summary>
-    private static int PricePixels(Picture p) => p.Count(ShotgunLabelX, 275, 260, 40, PictureChecks.IsYellow);
-
     /// <summary>The context button's dark disc and its white icon fill the stack's first slot.</summary>
     private static bool ButtonShown(Picture p) =>
         p.Count(SlotX, SlotY, SlotSize, SlotSize, (r, g, b) => r < 60 && g < 60 && b < 65 && Math.Abs(r - b) < 25) > 150
@@ -213,29 +180,4 @@ public sealed class SaveAndStartAgainTests
 
     /// <summary>Near-black pixels of the gate's bars across the alley, right of the board, left of the HUD's buttons and above the gun in hand.</summary>
     private static int GateBars(Picture p) => p.Count(700, 255, 280, 180, (r, g, b) => r < 45 && g < 45 && b < 50);
-
-    /// <summary>Green pixels of the saved notice's box, low in the middle of the screen.</summary>
-    private static int SavedNotice(Picture p) => p.Count(480, 495, 320, 50, (r, g, b) => g > r + 40 && g > b + 25 && r < 80);
-
-    /// <summary>A frame-numbered input script.</summary>
-    private sealed class Script
-    {
-        private readonly StringBuilder text = new();
-
-        public void Line(int frame, string action) => text.AppendLine(CultureInfo.InvariantCulture, $"{frame} {action}");
-
-        /// <summary>A left click at (x, y) from the bottom-left; the position is given every frame while the button is held.</summary>
-        public void Click(int frame, int x, int y)
-        {
-            for (var f = frame - 1; f <= frame + 3; f++)
-            {
-                Line(f, $"mouse move {x} {y}");
-            }
-
-            Line(frame, "mouse down 0");
-            Line(frame + 2, "mouse up 0");
-        }
-
-        public override string ToString() => text.ToString();
-    }
 }

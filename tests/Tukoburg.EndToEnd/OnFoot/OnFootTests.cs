@@ -21,13 +21,6 @@ public sealed class OnFootTests
     private const int BadgeY = 268;
     private const int BadgeSize = 24;
 
-    /// <summary>Where the map window puts the player's icon (screen pixels from the bottom-left): the middle of its picture.</summary>
-    private const int MapPlayerX = 600;
-    private const int MapPlayerY = 360;
-
-    /// <summary>Pixels above the player's icon where the waypoint goes: about 15 m up the street, just past the save point at the map's opening zoom.</summary>
-    private const int WaypointAbove = 34;
-
     private static readonly Dictionary<string, int> Shots = new()
     {
         ["start"] = 30,
@@ -97,10 +90,8 @@ public sealed class OnFootTests
         // The map window covers the view; a click on it sets the red waypoint pin.
         Assert.Contains("打开地图", output, StringComparison.Ordinal);
         Assert.True(p["landed"].Difference(p["map"], 200, 120, 800, 480) > 25, "the map window covers the street");
-        var pinX = MapPlayerX - 40;
-        var pinY = 720 - MapPlayerY - WaypointAbove - 60;
-        Assert.True(p["waypoint"].Count(pinX, pinY, 80, 90, IsPinRed) > 40, "the click puts the red waypoint pin on the map");
-        Assert.True(p["map"].Count(pinX, pinY, 80, 90, IsPinRed) < 10, "before the click the map holds no pin there");
+        Assert.True(MapWindow.PinPixels(p["waypoint"]) > 40, "the click puts the red waypoint pin on the map");
+        Assert.True(MapWindow.PinPixels(p["map"]) < 10, "before the click the map holds no pin there");
 
         // The guidance arrow floats ahead once the map closes, pointing up the street at the waypoint, until he reaches it.
         Assert.True(ArrowPixels(p["landed"]) < 20, "no arrow before a waypoint is set");
@@ -113,8 +104,8 @@ public sealed class OnFootTests
 
         // The save point on the way saves the game and pops up the notice.
         Assert.NotEmpty(Directory.GetFiles(data, "*.marnu"));
-        Assert.True(SavedNotice(p["walking"]) < 1000, "no saved notice before the save point");
-        var notice = new[] { "saving-1", "saving-2", "saving-3", "saving-4" }.Max(n => SavedNotice(p[n]));
+        Assert.True(HudReadouts.SavedNotice(p["walking"]) < 1000, "no saved notice before the save point");
+        var notice = new[] { "saving-1", "saving-2", "saving-3", "saving-4" }.Max(n => HudReadouts.SavedNotice(p[n]));
         Assert.True(notice > 4000, $"the saved notice pops up over the pavement ({notice} green pixels)");
 
         // Pause and resume: the dark pause screen with its yellow title, then the street again.
@@ -162,7 +153,7 @@ public sealed class OnFootTests
         Turn(240, 3, 30, -8);         // back up the street, level
         Line(262, "key press Space");
         Line(340, "key press M");     // the map pauses the game and frees the cursor
-        Click(361, MapPlayerX, MapPlayerY + WaypointAbove);
+        Click(361, MapWindow.PlayerX, MapWindow.PlayerY + MapWindow.WaypointAbove);
         Line(380, "key press M");
         Line(400, "key down W");      // over the save point to the waypoint
         Line(760, "key up W");
@@ -178,11 +169,6 @@ public sealed class OnFootTests
 
     private static bool BadgeShown(Picture p) => p.Count(BadgeX, BadgeY, BadgeSize, BadgeSize, PictureChecks.IsYellow) > 60;
 
-    private static bool IsPinRed(byte r, byte g, byte b) => r > 180 && g < 90 && b < 90;
-
     /// <summary>Yellow pixels where the guidance arrow floats, ahead and above the view's middle, left of the HUD's buttons.</summary>
     private static int ArrowPixels(Picture p) => p.Count(380, 0, 340, 260, PictureChecks.IsYellow);
-
-    /// <summary>Green pixels of the saved notice's box, low in the middle of the screen.</summary>
-    private static int SavedNotice(Picture p) => p.Count(480, 495, 320, 50, (r, g, b) => g > r + 40 && g > b + 25 && r < 80);
 }

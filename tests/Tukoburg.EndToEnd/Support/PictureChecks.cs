@@ -63,6 +63,29 @@ public static class PictureChecks
         return sum / count;
     }
 
+    /// <summary>
+    /// How many pixels of a rectangle satisfy <paramref name="test"/> in one picture and not in the other: a change of
+    /// text drawn in that colour, whatever lies behind it.
+    /// </summary>
+    public static int MaskChange(this Picture a, Picture b, int x, int y, int width, int height, Func<byte, byte, byte, bool> test)
+    {
+        var count = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                var (ar, ag, ab, _) = a[i, j];
+                var (br, bg, bb, _) = b[i, j];
+                if (test(ar, ag, ab) != test(br, bg, bb))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>Mean absolute brightness difference over the whole picture.</summary>
     public static double Difference(this Picture a, Picture b) => a.Difference(b, 0, 0, Math.Min(a.Width, b.Width), Math.Min(a.Height, b.Height));
 

@@ -33,6 +33,16 @@ public sealed class MenuUITests
     }
 
     [Fact]
+    public void MenuStart_WithTheCursorCapturedByTheCity_FreesAndShowsIt()
+    {
+        using var flow = new GameFlowWorld();
+        Screen.CursorLockState = CursorLockMode.Locked;
+        Screen.CursorVisible = false;
+        flow.BootToMenu();
+        Assert.Equal((CursorLockMode.None, true), (Screen.CursorLockState, Screen.CursorVisible));
+    }
+
+    [Fact]
     public void StoredSettings_AreRestoredIntoTheControls()
     {
         using var flow = new GameFlowWorld();
