@@ -170,6 +170,12 @@ public sealed class ManAI : Behaviour
             return;
         }
 
+        if (isHitting && Hub?.player is { } player)
+        {
+            // A swinging officer keeps facing the player; turning to an old aim would swing the melee volume off him.
+            FaceTowards(player.Transform.Position);
+        }
+
         var target = QuaternionMath.Euler(aimEuler.X, aimEuler.Y, aimEuler.Z);
         Transform.Rotation = Quaternion.Normalize(Quaternion.Lerp(Transform.Rotation, target, Mathf.Clamp01(TurnRate * Time.DeltaTime)));
     }
@@ -479,7 +485,13 @@ public sealed class ManAI : Behaviour
             pistol?.SetActive(true);
         }
 
-        var to = playerPosition - Transform.Position;
+        FaceTowards(playerPosition);
+    }
+
+    /// <summary>Sets the yaw a stopped officer turns to: towards <paramref name="point"/>.</summary>
+    private void FaceTowards(Vector3 point)
+    {
+        var to = point - Transform.Position;
         aimEuler = new Vector3(0f, MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg, 0f);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Population;
+using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
@@ -181,6 +182,23 @@ public sealed class ManAITests
         Assert.True(officer.muzzle!.ActiveSelf);
         world.Seconds(0.15f);
         Assert.False(officer.muzzle.ActiveSelf);
+    }
+
+    [Fact]
+    public void Melee_OfficerWalksUpToThePlayerOnFoot_FacesHimAndLandsBlows()
+    {
+        using var world = new TestWorld();
+        var rig = new PopulationRig(0, 0);
+        rig.Player.health = 1000;
+        rig.PlayerObject.Layer = PlayerPrefab.PlayerLayer;
+        rig.PlayerObject.Transform.Position = new Vector3(0f, 1f, 0f);
+        var body = rig.PlayerObject.AddComponent<CharacterController>();
+        (body.radius, body.height) = (0.4f, 2f);
+        var officer = rig.Spawn(rig.Manager.popo!, new Vector3(8f, 0f, 3f), world, p => p.IsShooter = false);
+        world.Seconds(10f);
+        var toPlayer = Vector3.Normalize(rig.PlayerObject.Transform.Position - officer.Transform.Position) with { Y = 0f };
+        Assert.True(Vector3.Dot(officer.Transform.Forward, Vector3.Normalize(toPlayer)) > 0.9f, $"the officer looks away from the player ({officer.Transform.Forward})");
+        Assert.True(rig.Player.health < 1000, "ten seconds next to the player never landed a blow");
     }
 
     [Fact]
