@@ -93,7 +93,7 @@ public static class CityRenderBenchmark
         Console.WriteLine($"  where the time goes: {RenderProfile.Summary()}");
         Console.WriteLine($"  mean per frame: {draws / ProfiledFrames} draw calls, {vertices / ProfiledFrames} vertices ({shadowVertices / ProfiledFrames} into the shadow map)");
         var times = new List<double>();
-        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < MeasureSeconds)
         {
@@ -102,7 +102,7 @@ public static class CityRenderBenchmark
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        var cpu = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / times.Count;
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / times.Count;
         Console.WriteLine($"  processor time {cpu:F1} ms per frame (all threads)");
         times.Sort();
         return times[times.Count / 2];
