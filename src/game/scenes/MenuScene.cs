@@ -73,6 +73,10 @@ public static class MenuScene
     private static void BuildSocialLinks(RectTransform canvas, MenuUI menu)
     {
         var corner = new Vector2(1f, 0f);
+        // A dark card keeps the label and icons readable over the lit windows of the skyline behind them.
+        var card = Element<Image>("Social Card", canvas, corner, new Vector2(-230f, 144f), new Vector2(440f, 212f));
+        card.Sprite = new Sprite(PanelPicture.Get(440, 212, 28));
+        card.Color = Night.WithAlpha(0.7f);
         Label("Follow Us", canvas, "FOLLOW US", 34f, corner, new Vector2(-230f, 200f), new Vector2(400f, 50f));
         (string Name, IconKind Icon, Action Open, float X)[] links =
         [
