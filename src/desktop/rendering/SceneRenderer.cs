@@ -229,10 +229,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             }
 
             DrawCalls++;
-            VerticesDrawn += mesh.VertexCount * batch.Count;
+            ShadowVertices += mesh.VertexCount * batch.Count;
         }
 
-        ShadowVertices = VerticesDrawn;
+        VerticesDrawn += ShadowVertices;
 
         EndMatrices(saved);
         EndTextureMode();
@@ -360,7 +360,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             return 0f;
         }
 
-        var pixelAngle = 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) / Math.Max(1, camera.TargetHeight);
+        var pixelAngle = 2f * camera.HalfHeightPerMetre / Math.Max(1, camera.TargetHeight);
         return SmallestVisiblePixels * pixelAngle;
     }
 

@@ -124,12 +124,15 @@ public sealed class Camera : Component
         return new Vector3(x + (v.X * w), y + (v.Y * h), v.Z);
     }
 
+    /// <summary>Half the height of a perspective view one metre in front of the camera (the tangent of half the field of view).</summary>
+    public float HalfHeightPerMetre => MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+
     /// <summary>Viewport point (x, y in 0..1, z = metres in front of the camera) to a world point.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var nx = (viewport.X * 2f) - 1f;
         var ny = (viewport.Y * 2f) - 1f;
-        var halfHeight = Orthographic ? OrthographicSize : viewport.Z * MathF.Tan(FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var halfHeight = Orthographic ? OrthographicSize : viewport.Z * HalfHeightPerMetre;
         var local = new Vector3(nx * halfHeight * Aspect, ny * halfHeight, viewport.Z);
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }

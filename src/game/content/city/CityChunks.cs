@@ -11,6 +11,9 @@ public sealed class CityChunks
 {
     public const int ChunksPerSide = 5;
 
+    /// <summary>Side of a chunk in metres.</summary>
+    public const float ChunkSize = 2f * CityPlan.IslandHalfSize / ChunksPerSide;
+
     /// <summary>Surfaces that only lie flat on the ground: they receive shadows but throw none.</summary>
     private static readonly Surface[] FlatGround = [Surface.RoadLanes, Surface.Asphalt, Surface.Zebra, Surface.Paving, Surface.Grass, Surface.Water];
     private readonly SurfaceMeshes[] chunks = new SurfaceMeshes[ChunksPerSide * ChunksPerSide];
@@ -26,7 +29,7 @@ public sealed class CityChunks
     /// <summary>The writers of the chunk that holds the world point (points beyond the island go to the nearest edge chunk).</summary>
     public SurfaceMeshes At(Vector3 point)
     {
-        int Index(float v) => Math.Clamp((int)((v + CityPlan.IslandHalfSize) / (2f * CityPlan.IslandHalfSize) * ChunksPerSide), 0, ChunksPerSide - 1);
+        int Index(float v) => Math.Clamp((int)((v + CityPlan.IslandHalfSize) / ChunkSize), 0, ChunksPerSide - 1);
         return chunks[Index(point.X) + (Index(point.Z) * ChunksPerSide)];
     }
 
@@ -35,11 +38,10 @@ public sealed class CityChunks
     /// <summary><paramref name="from"/>, the chunk lines strictly between, and <paramref name="to"/>, in order.</summary>
     public static List<float> LinesBetween(float from, float to)
     {
-        var size = 2f * CityPlan.IslandHalfSize / ChunksPerSide;
         var lines = new List<float> { from };
         for (var k = 1; k < ChunksPerSide; k++)
         {
-            var line = -CityPlan.IslandHalfSize + (k * size);
+            var line = -CityPlan.IslandHalfSize + (k * ChunkSize);
             if (line > from && line < to)
             {
                 lines.Add(line);
