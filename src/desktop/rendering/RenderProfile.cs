@@ -14,6 +14,7 @@ internal static partial class RenderProfile
     public static readonly string[] PhaseNames = ["simulation", "shadows", "scene", "overlay", "present"];
 
     private static readonly double[] Totals = new double[PhaseCount];
+    private static readonly double[] SubmitTotals = new double[PhaseCount];
     private static long mark;
 
     public static bool Enabled { get; set; }
@@ -37,6 +38,7 @@ internal static partial class RenderProfile
             return;
         }
 
+        SubmitTotals[phase] += Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
         GlFinish();
         var now = Stopwatch.GetTimestamp();
         Totals[phase] += Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
@@ -50,12 +52,16 @@ internal static partial class RenderProfile
     public static void Reset()
     {
         Array.Clear(Totals);
+        Array.Clear(SubmitTotals);
         Frames = 0;
     }
 
-    /// <summary>Mean milliseconds per frame of each phase, as "name 1.23 ms" pairs.</summary>
+    /// <summary>
+    /// Mean milliseconds per frame of each phase, as "name 1.23 ms (0.45 sending)" pairs: the part in brackets is the
+    /// main thread's own work, GPU waits inside the driver's calls included, before the phase's closing wait.
+    /// </summary>
     public static string Summary() =>
-        string.Join(", ", PhaseNames.Select((name, i) => $"{name} {Totals[i] / Math.Max(1, Frames):F2} ms"));
+        string.Join(", ", PhaseNames.Select((name, i) => $"{name} {Totals[i] / Math.Max(1, Frames):F2} ms ({SubmitTotals[i] / Math.Max(1, Frames):F2} sending)"));
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
     private static partial void GlFinish();

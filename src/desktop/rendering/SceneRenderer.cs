@@ -35,6 +35,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly List<Light> pointScratch = [];
     private readonly WindowSettings window = new();
     private readonly ScaledScene scaledScene = new();
+    private readonly DrawPacer scenePacer = new(verticesPerFlush: 20000);
+    private readonly DrawPacer shadowPacer = new(verticesPerFlush: 12000);
     private int frame;
     private bool shadowReady;
     private int shadowDrawnFrame;
@@ -216,6 +218,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         BeginTextureMode(shadowMap.Target);
         ClearBackground(Raylib_cs.Color.White);
         var saved = BeginMatrices(Matrix4x4.Identity, shadowMap.LightViewProjection);
+        shadowPacer.Begin();
         foreach (var batch in queue.Batches)
         {
             var mesh = batch.Gpu.Parts[batch.Part].Mesh;
@@ -230,6 +233,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
             DrawCalls++;
             ShadowVertices += mesh.VertexCount * batch.Count;
+            shadowPacer.Sent(mesh.VertexCount * batch.Count);
         }
 
         VerticesDrawn += ShadowVertices;
@@ -258,9 +262,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         lit.SetFrame(lighting, viewPosition);
         litInstanced.SetFrame(lighting, viewPosition);
         var saved = BeginMatrices(camera.ViewMatrix, camera.ProjectionMatrix);
+        scenePacer.Begin();
         foreach (var batch in queue.Batches)
         {
-            DrawBatch(batch, lighting.ShadowStrength);
+            scenePacer.Sent(DrawBatch(batch, lighting.ShadowStrength));
         }
 
         if (queue.Transparent.Count > 0)
@@ -364,7 +369,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         return SmallestVisiblePixels * pixelAngle;
     }
 
-    private void DrawBatch(DrawBatch batch, float shadowStrength)
+    /// <returns>the vertices sent</returns>
+    private int DrawBatch(DrawBatch batch, float shadowStrength)
     {
         var mesh = batch.Gpu.Parts[batch.Part].Mesh;
         var strength = batch.ReceiveShadows ? shadowStrength : 0f;
@@ -379,6 +385,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
         DrawCalls++;
         VerticesDrawn += mesh.VertexCount * batch.Count;
+        return mesh.VertexCount * batch.Count;
     }
 
     private Raylib_cs.Material Surface(LitShader shader, PMaterial? material, float shadowStrength)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Scenes.City;
+using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Tests.Content;
 
@@ -16,14 +17,37 @@ public sealed class CityArtTests
         return (plan, CityArt.Build(plan));
     });
 
+    /// <summary>
+    /// Everything drawn at any distance, plus the small-part cells in reach of the busiest spot (the city's centre at the
+    /// highest quality level) over the half of the city a camera there faces, whichever way it looks.
+    /// </summary>
     [Fact]
     public void StaticGeometry_WholeCity_StaysUnderTheDrawCallBudget()
     {
         var art = City.Value.Art;
-        var staticDraws = art.Pieces.Sum(p => (p.Mesh.VertexCount + 65534) / 65535);
+        var reach = ChunkDetail.CullDistance * QualitySettings.Levels[^1].DetailDistanceScale;
+        bool InReach(StaticPiece p, Vector3 facing) =>
+            p.Mesh.Bounds.SqrDistance(Vector3.Zero) < reach * reach && Vector3.Dot(p.Mesh.Bounds.Center, facing) + Vector3.Dot(p.Mesh.Bounds.Extents, Vector3.Abs(facing)) >= 0f;
+        var staticDraws = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.Max(facing =>
+            art.Pieces.Where(p => p.CullDistance == 0f || InReach(p, facing)).Sum(p => (p.Mesh.VertexCount + 65534) / 65535));
         var propDraws = art.Props.Select(p => (StreetPropMeshes.For(p.Kind), CityArtModel.MaterialOf(p))).Distinct().Count();
         Assert.True(staticDraws + propDraws <= DrawCallBudget, $"{staticDraws} static + {propDraws} instanced draws");
         Assert.True(art.Props.Count > 500, $"only {art.Props.Count} props placed");
+    }
+
+    [Fact]
+    public void SmallParts_PaintedChunks_GoToNearCellsAndTheRestStays()
+    {
+        var pieces = City.Value.Art.Pieces.Where(p => p.Surface == Surface.Painted && p.Mesh.Name.StartsWith("City chunk")).ToList();
+        var detail = pieces.Where(p => p.CullDistance > 0f).ToList();
+        Assert.NotEmpty(detail);
+        Assert.Contains(pieces, p => p.CullDistance == 0f);
+        foreach (var cell in detail)
+        {
+            Assert.Equal(ChunkDetail.CullDistance, cell.CullDistance);
+            var size = cell.Mesh.Bounds.Size;
+            Assert.True(MathF.Max(size.X, size.Z) < ChunkDetail.CellSize + ChunkDetail.SmallPiece, $"{cell.Mesh.Name} spans {size}");
+        }
     }
 
     [Fact]

@@ -10,9 +10,6 @@ namespace Tukoburg.Game.Content.City;
 /// </summary>
 public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyList<PropPlacement> props, Vector3? ferrisWheelSpot)
 {
-    private const float PropCullBase = 60f;
-    private const float PropCullPerMetre = 25f;
-
     public IReadOnlyList<StaticPiece> Pieces { get; } = pieces;
 
     public IReadOnlyList<PropPlacement> Props { get; } = props;
@@ -37,7 +34,9 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
         foreach (var piece in Pieces)
         {
             var go = ArtObject.Show(new GameObject(piece.Mesh.Name, statics.Transform), piece.Mesh, ContentMaterials.For(piece.Surface));
-            go.GetComponent<MeshRenderer>()!.CastShadows = piece.CastShadows;
+            var renderer = go.GetComponent<MeshRenderer>()!;
+            renderer.CastShadows = piece.CastShadows;
+            renderer.CullDistance = piece.CullDistance;
         }
 
         var propsRoot = new GameObject("Props", root.Transform);
@@ -45,7 +44,7 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
         {
             var mesh = StreetPropMeshes.For(prop.Kind);
             var go = ArtObject.Child(propsRoot.Transform, prop.Kind.ToString(), prop.Position, mesh, MaterialOf(prop), QuaternionMath.Euler(0f, prop.Yaw, 0f));
-            go.GetComponent<MeshRenderer>()!.CullDistance = CullDistanceOf(mesh);
+            PropCulling.Apply(go.GetComponent<MeshRenderer>()!, mesh);
         }
 
         foreach (var run in fencePanels ? Fences : [])
@@ -59,18 +58,12 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
                 var panel = StreetPropMeshes.For(StreetProp.FencePanel);
                 var go = ArtObject.Child(propsRoot.Transform, nameof(StreetProp.FencePanel), at, panel, ContentMaterials.For(Surface.Painted), QuaternionMath.Euler(0f, yaw, 0f));
                 go.Tag = "Fence";
-                go.GetComponent<MeshRenderer>()!.CullDistance = CullDistanceOf(panel);
+                PropCulling.Apply(go.GetComponent<MeshRenderer>()!, panel);
             }
         }
 
         return root;
     }
-
-    /// <summary>
-    /// How far a prop is drawn: the taller it is, the longer it stays readable through the haze (a bench goes at about
-    /// 85 m, a street light at about 230 m at the medium quality level).
-    /// </summary>
-    public static float CullDistanceOf(Mesh mesh) => PropCullBase + (PropCullPerMetre * mesh.Bounds.Size.Y);
 
     /// <summary>Containers take one of a few paints, picked from where they stand; every other prop is vertex-coloured.</summary>
     public static Material MaterialOf(PropPlacement prop)

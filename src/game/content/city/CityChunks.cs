@@ -58,7 +58,24 @@ public sealed class CityChunks
         {
             foreach (var (surface, mesh) in chunks[i].Build($"City chunk {i}"))
             {
-                yield return new StaticPiece(surface, mesh, !FlatGround.Contains(surface));
+                if (surface != Surface.Painted)
+                {
+                    yield return new StaticPiece(surface, mesh, !FlatGround.Contains(surface));
+                    continue;
+                }
+
+                // The painted surface holds nearly every small part (the other surfaces are walls, glass and ground).
+
+                var (large, detail) = ChunkDetail.Split(mesh);
+                if (large != null)
+                {
+                    yield return new StaticPiece(surface, large, CastShadows: true);
+                }
+
+                foreach (var cell in detail)
+                {
+                    yield return new StaticPiece(surface, cell, CastShadows: true, ChunkDetail.CullDistance);
+                }
             }
         }
     }

@@ -31,7 +31,9 @@ public static class FencePrefab
             var panel = new GameObject($"Panel {i}", fence.Transform) { Tag = "Fence" };
             panel.Transform.LocalPosition = new Vector3(0f, 0f, (i + 0.5f) * PanelLength);
             panel.AddComponent<MeshFilter>().Mesh = PanelMesh.Value;
-            panel.AddComponent<MeshRenderer>().SharedMaterial = material;
+            var renderer = panel.AddComponent<MeshRenderer>();
+            renderer.SharedMaterial = material;
+            PropCulling.Apply(renderer, PanelMesh.Value);
             var box = panel.AddComponent<BoxCollider>();
             box.size = new Vector3(0.12f, Height, PanelLength);
             box.center = new Vector3(0f, Height * 0.5f, 0f);

@@ -7,17 +7,20 @@ namespace Tukoburg.Game.Content.Hub;
 /// <summary>Places primitive shapes for merging into one vertex-coloured mesh, so a prop draws in a single call.</summary>
 public static class PartKit
 {
+    /// <summary>Unit diameter, 2 m tall like the cylinder primitive, so parts scale the same way.</summary>
+    private static readonly Lazy<Mesh> PropCylinder = new(() => MeshBuilder.Cylinder(0.5f, 2f, segments: 12));
+
     public static MeshPart Box(Vector3 centre, Vector3 size, Color tint) => Box(centre, size, Quaternion.Identity, tint);
 
     public static MeshPart Box(Vector3 centre, Vector3 size, Quaternion rotation, Color tint) =>
         new(Primitives.MeshOf(PrimitiveShape.Box), Place(centre, size, rotation), tint);
 
-    /// <summary>A cylinder standing along +Y, <paramref name="height"/> metres tall.</summary>
+    /// <summary>A cylinder standing along +Y, <paramref name="height"/> metres tall, with twelve smooth sides (props are small and low-poly).</summary>
     public static MeshPart Cylinder(Vector3 centre, float radius, float height, Color tint) =>
         Cylinder(centre, radius, height, Quaternion.Identity, tint);
 
     public static MeshPart Cylinder(Vector3 centre, float radius, float height, Quaternion rotation, Color tint) =>
-        new(Primitives.MeshOf(PrimitiveShape.Cylinder), Place(centre, new Vector3(radius * 2f, height * 0.5f, radius * 2f), rotation), tint);
+        new(PropCylinder.Value, Place(centre, new Vector3(radius * 2f, height * 0.5f, radius * 2f), rotation), tint);
 
     public static MeshPart Sphere(Vector3 centre, Vector3 diameters, Color tint) =>
         new(Primitives.MeshOf(PrimitiveShape.Sphere), Place(centre, diameters, Quaternion.Identity), tint);

@@ -91,7 +91,7 @@ public static class HousePrefab
         }
 
         parts.Add(PartKit.Box(new Vector3(0f, DoorHeight + 0.45f, -halfD - 0.12f), new Vector3(2.2f, 0.45f, 0.04f), new Color(0.15f, 0.17f, 0.2f)));
-        PropMesh.Show(solid, MeshBuilder.Merge(parts, "House shell"));
+        PropMesh.Show(solid, MeshBuilder.Merge(parts, "House shell"), landmark: true);
     }
 
     private static void BuildDoor(Transform house)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.Hub;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
@@ -8,13 +9,22 @@ namespace Tukoburg.Game.Scenes.Props;
 /// <summary>Draws a shared, vertex-coloured prop mesh on an object; each prop kind builds its mesh once.</summary>
 public static class PropMesh
 {
-    /// <summary>Adds a renderer of <paramref name="mesh"/> to <paramref name="go"/>, with the plain vertex-colour material unless one is given.</summary>
-    public static GameObject Show(GameObject go, Mesh mesh, Material? material = null, bool castShadows = true)
+    /// <summary>
+    /// Adds a renderer of <paramref name="mesh"/> to <paramref name="go"/>, with the plain vertex-colour material unless
+    /// one is given, drawn out to the distance its height earns (<see cref="PropCulling"/>) unless it is
+    /// <paramref name="landmark"/>, something seen as part of the skyline.
+    /// </summary>
+    public static GameObject Show(GameObject go, Mesh mesh, Material? material = null, bool castShadows = true, bool landmark = false)
     {
         go.AddComponent<MeshFilter>().Mesh = mesh;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = material ?? PartKit.VertexColoured;
         renderer.CastShadows = castShadows;
+        if (!landmark)
+        {
+            PropCulling.Apply(renderer, mesh);
+        }
+
         return go;
     }
 
