@@ -18,12 +18,15 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 lightVP;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLightPos;
         void main() {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragLightPos = (lightVP * vec4(fragPos, 1.0)).xyz;
             fragUV = vertexTexCoord;
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
             fragColor = vertexColor;
@@ -39,13 +42,16 @@ internal static class ShaderSources
         in vec4 vertexColor;
         layout(location = 12) in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform mat4 lightVP;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLightPos;
         void main() {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
+            fragLightPos = (lightVP * world).xyz;
             fragUV = vertexTexCoord;
             // The cofactor matrix is the inverse transpose up to a scale, which the normalisation removes.
             mat3 m = mat3(instanceTransform);
@@ -57,7 +63,8 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The lit surface. Written for software rasterisers, where every instruction is paid per pixel: uniform branches
+    /// The lit surface. Written for software rasterisers, where every instruction is paid per pixel: the shadow map
+    /// position comes interpolated from the vertices, uniform branches
     /// skip what a surface or quality level does not use (texture, shadow, point lights, sky reflection), the fog works
     /// on the squared distance with exp2, and the shadow texel size comes in as a uniform.
     /// </summary>
@@ -67,6 +74,7 @@ internal static class ShaderSources
         in vec2 fragUV;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragLightPos;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
@@ -82,7 +90,6 @@ internal static class ShaderSources
         uniform vec3 emission;
         uniform float unlit;
         uniform float textured;
-        uniform mat4 lightVP;
         uniform float shadowOn;
         uniform float shadowSoft;
         uniform float shadowStrength;
@@ -93,8 +100,8 @@ internal static class ShaderSources
         out vec4 finalColor;
 
         float sunVisibility(float ndl) {
-            vec4 ls = lightVP * vec4(fragPos, 1.0);
-            vec3 p = ls.xyz / ls.w * 0.5 + 0.5;
+            // The light's projection is orthographic (w = 1) and linear, so it is done per vertex.
+            vec3 p = fragLightPos.xyz * 0.5 + 0.5;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
             float depth = p.z - max(0.002 * (1.0 - ndl), 0.0005);
             float lit;

@@ -19,18 +19,32 @@ public sealed class ChunkDetailTests
 
         var (large, detail) = ChunkDetail.Split(mesh);
 
-        Assert.NotNull(large);
-        Assert.Equal("Chunk", large.Name);
+        var wall = Assert.Single(large);
+        Assert.Equal("Chunk 0", wall.Name);
         // The wall's long faces stay; its 0.2 m thin ends are small pieces, in the first cell with the small box.
-        Assert.True(large.Bounds.Size.X >= 19.9f && large.Bounds.Size.Y >= 9.9f);
+        Assert.True(wall.Bounds.Size.X >= 19.9f && wall.Bounds.Size.Y >= 9.9f);
         Assert.Equal(2, detail.Count);
         Assert.Contains(detail, d => Vector3.Distance(d.Bounds.Center, farCorner) < 0.01f);
-        Assert.Equal(mesh.Triangles.Length, large.Triangles.Length + detail.Sum(d => d.Triangles.Length));
-        foreach (var part in detail.Append(large))
+        Assert.Equal(mesh.Triangles.Length, wall.Triangles.Length + detail.Sum(d => d.Triangles.Length));
+        foreach (var part in detail.Append(wall))
         {
             MeshChecks.AssertWellFormed(part);
             Assert.Equal(part.VertexCount, part.Triangles.Distinct().Count());
         }
+    }
+
+    [Fact]
+    public void Split_LargePiecesApart_GoIntoTheirOwnCells()
+    {
+        var w = new MeshWriter();
+        w.BoxAt(new Vector3(5f, 5f, 5f), new Vector3(8f, 10f, 8f), Color.White);
+        w.BoxAt(new Vector3(ChunkDetail.LargeCellSize + 5f, 5f, 5f), new Vector3(8f, 10f, 8f), Color.White);
+
+        var (large, detail) = ChunkDetail.Split(w.ToMesh("Towers"));
+
+        Assert.Empty(detail);
+        Assert.Equal(2, large.Count);
+        Assert.All(large, cell => Assert.True(cell.Bounds.Size.X < 8.01f, $"{cell.Name} spans {cell.Bounds.Size}"));
     }
 
     [Fact]
@@ -42,7 +56,7 @@ public sealed class ChunkDetailTests
 
         var (large, detail) = ChunkDetail.Split(mesh);
 
-        Assert.Null(large);
+        Assert.Empty(large);
         var cell = Assert.Single(detail);
         Assert.Equal("Vent detail 0", cell.Name);
         Assert.Equal(mesh.VertexCount, cell.VertexCount);

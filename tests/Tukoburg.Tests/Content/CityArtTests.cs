@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Scenes.City;
+using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Tests.Content;
@@ -18,18 +19,23 @@ public sealed class CityArtTests
     });
 
     /// <summary>
-    /// Everything drawn at any distance, plus the small-part cells in reach of the busiest spot (the city's centre at the
-    /// highest quality level) over the half of the city a camera there faces, whichever way it looks.
+    /// The static draws of a street-level camera at the city's centre (where downtown is densest) at the highest quality
+    /// level, looking down each of the four avenues: pieces in its view, small-part cells only within their reach.
     /// </summary>
     [Fact]
     public void StaticGeometry_WholeCity_StaysUnderTheDrawCallBudget()
     {
         var art = City.Value.Art;
-        var reach = ChunkDetail.CullDistance * QualitySettings.Levels[^1].DetailDistanceScale;
-        bool InReach(StaticPiece p, Vector3 facing) =>
-            p.Mesh.Bounds.SqrDistance(Vector3.Zero) < reach * reach && Vector3.Dot(p.Mesh.Bounds.Center, facing) + Vector3.Dot(p.Mesh.Bounds.Extents, Vector3.Abs(facing)) >= 0f;
-        var staticDraws = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }.Max(facing =>
-            art.Pieces.Where(p => p.CullDistance == 0f || InReach(p, facing)).Sum(p => (p.Mesh.VertexCount + 65534) / 65535));
+        var high = QualitySettings.Levels[^1];
+        var eye = new Vector3(0f, 1.7f, 0f);
+        var staticDraws = new[] { 0f, 90f, 180f, 270f }.Max(yaw =>
+        {
+            var view = ProjectionMath.View(eye, QuaternionMath.Euler(0f, yaw, 0f));
+            var frustum = new Frustum(view * ProjectionMath.Perspective(60f, 16f / 9f, 0.1f, high.DrawDistance));
+            var reach = ChunkDetail.CullDistance * high.DetailDistanceScale;
+            return art.Pieces.Where(p => frustum.Intersects(p.Mesh.Bounds) && (p.CullDistance == 0f || p.Mesh.Bounds.SqrDistance(eye) < reach * reach))
+                .Sum(p => (p.Mesh.VertexCount + 65534) / 65535);
+        });
         var propDraws = art.Props.Select(p => (StreetPropMeshes.For(p.Kind), CityArtModel.MaterialOf(p))).Distinct().Count();
         Assert.True(staticDraws + propDraws <= DrawCallBudget, $"{staticDraws} static + {propDraws} instanced draws");
         Assert.True(art.Props.Count > 500, $"only {art.Props.Count} props placed");

@@ -4,10 +4,11 @@ using Tukoburg.Platform.Rendering;
 namespace Tukoburg.Game.Content.City;
 
 /// <summary>
-/// Splits a chunk's merged mesh into what shapes the street and the skyline and its small pieces: every connected piece
-/// (a face, or a smooth part) under <see cref="SmallPiece"/> metres across, such as sills, vents, rails and signs.
-/// The small pieces go into meshes of finer cells drawn only within <see cref="CullDistance"/>: beyond it they cover a
-/// few hazy pixels, while a software renderer pays for every one of their vertices.
+/// Cuts a chunk's merged mesh into cells by where each connected piece (a face, or a smooth part) lies. The pieces that
+/// shape the street and the skyline go into cells of <see cref="LargeCellSize"/>, so that the camera and the shadow
+/// map skip the parts of a chunk they do not see. The small pieces, under <see cref="SmallPiece"/> metres across (sills,
+/// vents, rails, signs), go into finer cells drawn only within <see cref="CullDistance"/>: beyond it they cover a few
+/// hazy pixels, while a software renderer pays for every one of their vertices.
 /// </summary>
 public static class ChunkDetail
 {
@@ -16,15 +17,15 @@ public static class ChunkDetail
     /// <summary>How far the small pieces are drawn at the medium quality level (metres from their cell's bounds).</summary>
     public const float CullDistance = 110f;
 
-    public const int CellsPerChunkSide = 3;
+    public const float LargeCellSize = CityChunks.ChunkSize / 2;
 
-    public const float CellSize = CityChunks.ChunkSize / CellsPerChunkSide;
+    public const float CellSize = CityChunks.ChunkSize / 3;
 
     /// <summary>
-    /// The mesh without its small pieces (null when nothing else is left), then one mesh per cell that holds small
-    /// pieces, named "<paramref name="mesh"/>'s name detail K".
+    /// One mesh per cell holding large pieces, named "<paramref name="mesh"/>'s name K", then one per cell holding small
+    /// pieces, named "… detail K".
     /// </summary>
-    public static (Mesh? Large, List<Mesh> Detail) Split(Mesh mesh)
+    public static (List<Mesh> Large, List<Mesh> Detail) Split(Mesh mesh)
     {
         var vertices = mesh.Vertices;
         var triangles = mesh.Triangles;
@@ -46,20 +47,17 @@ public static class ChunkDetail
             max[root] = Vector3.Max(max[root], vertices[v]);
         }
 
-        var large = new List<int>();
-        var cells = new SortedDictionary<(int X, int Z), List<int>>();
+        var large = new SortedDictionary<(int X, int Z), List<int>>();
+        var small = new SortedDictionary<(int X, int Z), List<int>>();
         for (var t = 0; t < triangles.Length; t += 3)
         {
             var root = pieces.RootOf(triangles[t]);
             var size = max[root] - min[root];
-            if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= SmallPiece)
-            {
-                large.AddRange(triangles.AsSpan(t, 3));
-                continue;
-            }
-
+            var isSmall = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallPiece;
             var centre = (min[root] + max[root]) * 0.5f;
-            var cell = ((int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+            var cellSize = isSmall ? CellSize : LargeCellSize;
+            var cells = isSmall ? small : large;
+            var cell = ((int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
             if (!cells.TryGetValue(cell, out var list))
             {
                 list = [];
@@ -69,8 +67,9 @@ public static class ChunkDetail
             list.AddRange(triangles.AsSpan(t, 3));
         }
 
-        var detail = cells.Values.Select((list, k) => Subset(mesh, list, $"{mesh.Name} detail {k}")).ToList();
-        return (large.Count > 0 ? Subset(mesh, large, mesh.Name) : null, detail);
+        return (
+            [.. large.Values.Select((list, k) => Subset(mesh, list, $"{mesh.Name} {k}"))],
+            [.. small.Values.Select((list, k) => Subset(mesh, list, $"{mesh.Name} detail {k}"))]);
     }
 
     /// <summary>A new mesh of the given triangles of <paramref name="source"/>, holding only the vertices they use.</summary>

@@ -67,9 +67,9 @@ public sealed class CityChunks
                 // The painted surface holds nearly every small part (the other surfaces are walls, glass and ground).
 
                 var (large, detail) = ChunkDetail.Split(mesh);
-                if (large != null)
+                foreach (var cell in large)
                 {
-                    yield return new StaticPiece(surface, large, CastShadows: true);
+                    yield return new StaticPiece(surface, cell, CastShadows: true);
                 }
 
                 foreach (var cell in detail)
