@@ -10,8 +10,9 @@ using PMaterial = Tukoburg.Platform.Rendering.Material;
 namespace Tukoburg.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame with raylib: the sun's shadow map, the cameras that render into textures, the window's cameras by
-/// depth, then <see cref="DrawOverlay"/> (the UI canvases and the immediate-mode GUI) and the screenshots. Cameras use
+/// Draws a frame with raylib: the cameras that render into textures, the window's cameras by depth, the sun's shadow
+/// map for the next frames (the cameras use the one drawn before), then <see cref="DrawOverlay"/> (the UI canvases and
+/// the immediate-mode GUI) and the screenshots. Cameras use
 /// the engine's own left-handed view and projection matrices (nothing mirrored); visible renderers of the same mesh
 /// and material are drawn with one instanced call. Create it after the window exists; main thread only.
 /// </summary>
@@ -81,8 +82,6 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         OrderCameras(visibility.Cameras);
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
-        RenderShadowMap(visibility);
-        RenderProfile.End(RenderProfile.Shadows);
         foreach (var camera in cameraOrder)
         {
             if (camera.TargetTexture != null)
@@ -94,9 +93,17 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             }
         }
 
-        RenderWindowCameras(visibility);
-
+        var scaled = RenderWindowCameras(visibility);
         RenderProfile.End(RenderProfile.Scene);
+
+        // The shadow map for the frames to come, sent while the rasteriser is still shading this frame's scene.
+        RenderShadowMap(visibility);
+        RenderProfile.End(RenderProfile.Shadows);
+        if (scaled)
+        {
+            scaledScene.EndAndPresent(GetRenderWidth(), GetRenderHeight());
+        }
+
         if (DrawOverlay != null)
         {
             DrawOverlay(engine);
@@ -138,8 +145,11 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         cameraOrder.Sort((a, b) => a.Depth.CompareTo(b.Depth));
     }
 
-    /// <summary>The cameras that draw to the window, straight into it or, below full resolution, through the scaled target.</summary>
-    private void RenderWindowCameras(VisibilitySystem visibility)
+    /// <summary>
+    /// The cameras that draw to the window, straight into it or, below full resolution, into the scaled target; true
+    /// when they drew into the target, which is then still to be stretched over the window.
+    /// </summary>
+    private bool RenderWindowCameras(VisibilitySystem visibility)
     {
         int windowWidth = GetRenderWidth(), windowHeight = GetRenderHeight();
         var scaled = window.RenderScale < 1f;
@@ -158,10 +168,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             }
         }
 
-        if (scaled)
-        {
-            scaledScene.EndAndPresent(windowWidth, windowHeight);
-        }
+        return scaled;
     }
 
     private void RenderShadowMap(VisibilitySystem visibility)
