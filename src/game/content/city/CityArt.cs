@@ -21,7 +21,7 @@ public static class CityArt
         StreetPropPlanner.Plan(plan, props);
         var pieces = chunks.Build().ToList();
         pieces.Add(CityGroundBuilder.Sea());
-        pieces.Add(CloudBuilder.Build(plan.Seed));
+        pieces.AddRange(CloudBuilder.Build(plan.Seed));
         return new CityArtModel(pieces, props, wheel) { Buildings = solids, Fences = fences };
     }
 }

@@ -5,18 +5,29 @@ using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Game.Content.City;
 
-/// <summary>Puffy low-poly clouds drifting high over the island and the sea, as one mesh that throws no shadow.</summary>
+/// <summary>
+/// Puffy low-poly clouds drifting high over the island and the sea, throwing no shadow: one mesh per quarter of the
+/// sky, so that a camera in the street sends only the clouds ahead of it.
+/// </summary>
 public static class CloudBuilder
 {
     public const int Count = 26;
 
-    public static StaticPiece Build(int seed)
+    private const int Quarters = 4;
+
+    public static IEnumerable<StaticPiece> Build(int seed)
     {
         var r = new RandomStream(seed ^ 0x5EED);
-        var w = new MeshWriter();
+        var quarters = new MeshWriter[Quarters];
+        for (var q = 0; q < Quarters; q++)
+        {
+            quarters[q] = new MeshWriter();
+        }
+
         for (var i = 0; i < Count; i++)
         {
             var angle = r.Range(0f, 2f * MathF.PI);
+            var w = quarters[Math.Min(Quarters - 1, (int)(angle / (2f * MathF.PI) * Quarters))];
             var distance = r.Range(0.15f, 1.3f) * CityPlan.IslandHalfSize;
             var centre = new Vector3(MathF.Cos(angle) * distance, r.Range(108f, 135f), MathF.Sin(angle) * distance);
             var size = r.Range(14f, 30f);
@@ -29,6 +40,12 @@ public static class CloudBuilder
             }
         }
 
-        return new StaticPiece(Surface.Cloud, w.ToMesh("Clouds"), CastShadows: false);
+        for (var q = 0; q < Quarters; q++)
+        {
+            if (!quarters[q].IsEmpty)
+            {
+                yield return new StaticPiece(Surface.Cloud, quarters[q].ToMesh($"Clouds {q}"), CastShadows: false);
+            }
+        }
     }
 }
