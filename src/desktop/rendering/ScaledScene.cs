@@ -34,13 +34,18 @@ internal sealed class ScaledScene : IDisposable
         ClearBackground(Color.Black);
     }
 
-    /// <summary>Unbinds the target and stretches it over the whole window.</summary>
+    /// <summary>
+    /// Unbinds the target and stretches it over the whole window, without blending: the picture is opaque, and a
+    /// software renderer would otherwise read and mix every window pixel under it.
+    /// </summary>
     public void EndAndPresent(int windowWidth, int windowHeight)
     {
         EndTextureMode();
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        Rlgl.DisableColorBlend();
         DrawTexturePro(target.Texture, source, new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
