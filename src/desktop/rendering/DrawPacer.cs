@@ -1,19 +1,16 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tukoburg.Desktop.Rendering;
 
 /// <summary>
-/// Hands the draws sent so far to the GPU after every <see cref="VerticesPerFlush"/> vertices of a pass. A software
+/// Hands the draws sent so far to the GPU after every slice of vertices of a pass. A software
 /// rasteriser (llvmpipe) shades nothing until its commands are flushed, so without this a whole pass is shaded after
 /// its last draw while the main thread waits; flushed in slices, the near geometry (sent first) is shaded on the
 /// worker threads while the main thread is still transforming the rest. On a hardware GPU a flush is nearly free.
 /// </summary>
-internal sealed partial class DrawPacer(int verticesPerFlush)
+internal sealed class DrawPacer(int verticesPerFlush)
 {
     private int sinceFlush;
-
-    public int VerticesPerFlush { get; } = verticesPerFlush;
 
     /// <summary>Starts a pass: nothing sent yet.</summary>
     public void Begin() => sinceFlush = 0;
@@ -22,14 +19,11 @@ internal sealed partial class DrawPacer(int verticesPerFlush)
     public void Sent(int vertices)
     {
         sinceFlush += vertices;
-        if (sinceFlush >= VerticesPerFlush)
+        if (sinceFlush >= verticesPerFlush)
         {
             sinceFlush = 0;
             Rlgl.DrawRenderBatchActive();
-            GlFlush();
+            Gl.Flush();
         }
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
-    private static partial void GlFlush();
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Tukoburg.Desktop.Rendering;
 
@@ -7,7 +6,7 @@ namespace Tukoburg.Desktop.Rendering;
 /// Where a frame's time goes, for the benchmarks: when enabled, each phase waits for the GPU to finish (glFinish) before
 /// its time is taken, so rasterising is charged to the phase that asked for it. Off in the game (waiting costs frame rate).
 /// </summary>
-internal static partial class RenderProfile
+internal static class RenderProfile
 {
     public const int Simulation = 0, Shadows = 1, Scene = 2, Overlay = 3, Present = 4, PhaseCount = 5;
 
@@ -39,7 +38,7 @@ internal static partial class RenderProfile
         }
 
         SubmitTotals[phase] += Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
-        GlFinish();
+        Gl.Finish();
         var now = Stopwatch.GetTimestamp();
         Totals[phase] += Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
         mark = now;
@@ -62,7 +61,4 @@ internal static partial class RenderProfile
     /// </summary>
     public static string Summary() =>
         string.Join(", ", PhaseNames.Select((name, i) => $"{name} {Totals[i] / Math.Max(1, Frames):F2} ms ({SubmitTotals[i] / Math.Max(1, Frames):F2} sending)"));
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void GlFinish();
 }

@@ -12,9 +12,9 @@ namespace Tukoburg.Desktop.Rendering;
 /// <summary>
 /// Draws a frame with raylib: the cameras that render into textures, the window's cameras by depth, the sun's shadow
 /// map for the next frames (the cameras use the one drawn before), then <see cref="DrawOverlay"/> (the UI canvases and
-/// the immediate-mode GUI) and the screenshots. Cameras use
-/// the engine's own left-handed view and projection matrices (nothing mirrored); visible renderers of the same mesh
-/// and material are drawn with one instanced call. Create it after the window exists; main thread only.
+/// the immediate-mode GUI) and the screenshots. Cameras use the engine's own left-handed view and projection matrices
+/// (nothing mirrored); visible renderers of the same mesh and material are drawn with one instanced call. Create it
+/// after the window exists; main thread only.
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -228,22 +228,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         shadowPacer.Begin();
         foreach (var batch in queue.Batches)
         {
-            var mesh = batch.Gpu.Parts[batch.Part].Mesh;
-            if (batch.Count == 1)
-            {
-                DrawMesh(mesh, depth.Material, batch.Transforms[0]);
-            }
-            else
-            {
-                DrawMeshInstanced(mesh, depthInstanced.Material, batch.Transforms, batch.Count);
-            }
-
-            DrawCalls++;
-            ShadowVertices += mesh.VertexCount * batch.Count;
-            shadowPacer.Sent(mesh.VertexCount * batch.Count);
+            var sent = Send(batch, batch.Count == 1 ? depth.Material : depthInstanced.Material);
+            ShadowVertices += sent;
+            shadowPacer.Sent(sent);
         }
-
-        VerticesDrawn += ShadowVertices;
 
         EndMatrices(saved);
         EndTextureMode();
@@ -272,7 +260,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         scenePacer.Begin();
         foreach (var batch in queue.Batches)
         {
-            scenePacer.Sent(DrawBatch(batch, lighting.ShadowStrength));
+            var strength = batch.ReceiveShadows ? lighting.ShadowStrength : 0f;
+            scenePacer.Sent(Send(batch, Surface(batch.Count == 1 ? lit : litInstanced, batch.Material, strength)));
         }
 
         if (queue.Transparent.Count > 0)
@@ -309,7 +298,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
                 ClearBackground(ToRaylib(camera.BackgroundColor));
                 break;
             default:
-                GlDepth.Clear();
+                Gl.ClearDepth();
                 break;
         }
 
@@ -376,23 +365,26 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         return SmallestVisiblePixels * pixelAngle;
     }
 
-    /// <returns>the vertices sent</returns>
-    private int DrawBatch(DrawBatch batch, float shadowStrength)
+    /// <summary>
+    /// Draws a batch with <paramref name="material"/>: a plain draw for one placement, else an instanced one (the
+    /// material's shader must be of that form). Returns the vertices sent.
+    /// </summary>
+    private int Send(DrawBatch batch, Raylib_cs.Material material)
     {
         var mesh = batch.Gpu.Parts[batch.Part].Mesh;
-        var strength = batch.ReceiveShadows ? shadowStrength : 0f;
         if (batch.Count == 1)
         {
-            DrawMesh(mesh, Surface(lit, batch.Material, strength), batch.Transforms[0]);
+            DrawMesh(mesh, material, batch.Transforms[0]);
         }
         else
         {
-            DrawMeshInstanced(mesh, Surface(litInstanced, batch.Material, strength), batch.Transforms, batch.Count);
+            DrawMeshInstanced(mesh, material, batch.Transforms, batch.Count);
         }
 
+        var sent = mesh.VertexCount * batch.Count;
         DrawCalls++;
-        VerticesDrawn += mesh.VertexCount * batch.Count;
-        return mesh.VertexCount * batch.Count;
+        VerticesDrawn += sent;
+        return sent;
     }
 
     private Raylib_cs.Material Surface(LitShader shader, PMaterial? material, float shadowStrength)

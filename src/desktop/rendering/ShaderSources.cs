@@ -64,9 +64,9 @@ internal static class ShaderSources
 
     /// <summary>
     /// The lit surface. Written for software rasterisers, where every instruction is paid per pixel: the shadow map
-    /// position comes interpolated from the vertices, uniform branches
-    /// skip what a surface or quality level does not use (texture, shadow, point lights, sky reflection), the fog works
-    /// on the squared distance with exp2, and the shadow texel size comes in as a uniform.
+    /// position comes interpolated from the vertices, uniform branches skip what a surface or quality level does not
+    /// use (texture, shadow, point lights, sky reflection), the fog works on the squared distance with exp2, and the
+    /// shadow texel size comes in as a uniform.
     /// </summary>
     public const string LitFragment = """
         #version 330
@@ -101,7 +101,7 @@ internal static class ShaderSources
 
         float sunVisibility(float ndl) {
             // The light's projection is orthographic (w = 1) and linear, so it is done per vertex.
-            vec3 p = fragLightPos.xyz * 0.5 + 0.5;
+            vec3 p = fragLightPos * 0.5 + 0.5;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
             float depth = p.z - max(0.002 * (1.0 - ndl), 0.0005);
             float lit;

@@ -89,10 +89,10 @@ public static class ChunkDetail
         }
 
         var used = map.Keys.ToArray();
-        var (normals, uvs, colors) = (source.Normals, source.UV, source.Colors);
+        var (positions, normals, uvs, colors) = (source.Vertices, source.Normals, source.UV, source.Colors);
         var mesh = new Mesh(name)
         {
-            Vertices = [.. used.Select(v => source.Vertices[v])],
+            Vertices = [.. used.Select(v => positions[v])],
             Normals = normals.Length > 0 ? [.. used.Select(v => normals[v])] : [],
             UV = uvs.Length > 0 ? [.. used.Select(v => uvs[v])] : [],
             Colors = colors.Length > 0 ? [.. used.Select(v => colors[v])] : [],

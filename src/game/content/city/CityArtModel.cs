@@ -42,9 +42,7 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
         var propsRoot = new GameObject("Props", root.Transform);
         foreach (var prop in Props)
         {
-            var mesh = StreetPropMeshes.For(prop.Kind);
-            var go = ArtObject.Child(propsRoot.Transform, prop.Kind.ToString(), prop.Position, mesh, MaterialOf(prop), QuaternionMath.Euler(0f, prop.Yaw, 0f));
-            PropCulling.Apply(go.GetComponent<MeshRenderer>()!, mesh);
+            ShowProp(propsRoot.Transform, prop.Kind, prop.Position, prop.Yaw, MaterialOf(prop));
         }
 
         foreach (var run in fencePanels ? Fences : [])
@@ -55,14 +53,20 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
             for (var i = 0; i < count; i++)
             {
                 var at = run.From + (along * ((i + 0.5f) / count));
-                var panel = StreetPropMeshes.For(StreetProp.FencePanel);
-                var go = ArtObject.Child(propsRoot.Transform, nameof(StreetProp.FencePanel), at, panel, ContentMaterials.For(Surface.Painted), QuaternionMath.Euler(0f, yaw, 0f));
-                go.Tag = "Fence";
-                PropCulling.Apply(go.GetComponent<MeshRenderer>()!, panel);
+                ShowProp(propsRoot.Transform, StreetProp.FencePanel, at, yaw, ContentMaterials.For(Surface.Painted)).Tag = "Fence";
             }
         }
 
         return root;
+    }
+
+    /// <summary>A street prop of <paramref name="kind"/> under <paramref name="parent"/>, drawn out to the distance its height earns.</summary>
+    private static GameObject ShowProp(Transform parent, StreetProp kind, Vector3 position, float yaw, Material material)
+    {
+        var mesh = StreetPropMeshes.For(kind);
+        var go = ArtObject.Child(parent, kind.ToString(), position, mesh, material, QuaternionMath.Euler(0f, yaw, 0f));
+        PropCulling.Apply(go.GetComponent<MeshRenderer>()!, mesh);
+        return go;
     }
 
     /// <summary>Containers take one of a few paints, picked from where they stand; every other prop is vertex-coloured.</summary>

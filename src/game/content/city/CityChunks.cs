@@ -65,7 +65,6 @@ public sealed class CityChunks
                 }
 
                 // The painted surface holds nearly every small part (the other surfaces are walls, glass and ground).
-
                 var (large, detail) = ChunkDetail.Split(mesh);
                 foreach (var cell in large)
                 {
