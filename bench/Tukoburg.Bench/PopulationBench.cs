@@ -16,8 +16,9 @@ namespace Tukoburg.Bench;
 /// <summary>
 /// The city headless with its population: the navigation mesh, ground, the player, the game manager, the population
 /// manager with its idle people and shopkeepers, and a pool of 15, 150 or 1,500 pedestrians plus 10 police chasing
-/// the player, seen by the player's camera (people out of view stop animating). Prints milliseconds per 60 Hz frame for the whole simulation (behaviour, timers, navigation,
-/// animation, physics), with the design's distance switching and with every pedestrian kept active.
+/// the player, seen by the player's camera (people out of view stop animating). Prints milliseconds per 60 Hz frame for
+/// the whole simulation (behaviour, timers, navigation, animation, physics), once with the manager's 10 Hz distance
+/// switching (pedestrians beyond 50 m of the player switched off) and once with every pedestrian kept active.
 /// </summary>
 public static class PopulationBench
 {
