@@ -15,6 +15,7 @@ public static class Program
         ["population"] = PopulationBench.Run,
         ["city"] = CityBench.Run,
         ["soak"] = SoakBench.Run,
+        ["host"] = HostBench.Run,
     };
 
     public static int Main(string[] args)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using Tukoburg.Game.Content.Pictures;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Host;
@@ -166,32 +165,15 @@ public sealed class DesktopHostOverlay : Behaviour
     /// <summary>Sends the reply, to the named object or to the object that carries the callback.</summary>
     private static void Deliver(HostReply reply)
     {
-        var target = reply.Target ?? FindCarrier(reply.Method);
+        var target = reply.Target ?? HostMessageChannel.FindCarrier(reply.Method)?.Name;
         if (target == null)
         {
-            Log.Error($"Desktop host: no scene object has the host callback {reply.Method}; the advert's reward is not delivered");
+            Log.Error($"Desktop host: no scene object has the host callback {LogText.Clean(reply.Method)}; the advert's reward is not delivered");
             return;
         }
 
-        Log.Info($"Desktop host: advert watched, calling back {target}.{reply.Method}({reply.Argument})");
+        Log.Info($"Desktop host: advert watched, calling back {LogText.Clean(target)}.{LogText.Clean(reply.Method)}({LogText.Clean(reply.Argument)})");
         HostMessageChannel.Send(target, reply.Method, reply.Argument);
-    }
-
-    private static string? FindCarrier(string method)
-    {
-        foreach (var go in Scene.AllObjects)
-        {
-            foreach (var component in go.Components)
-            {
-                var found = component.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance);
-                if (found?.GetCustomAttribute<HostCallbackAttribute>() != null)
-                {
-                    return go.Name;
-                }
-            }
-        }
-
-        return null;
     }
 
     private static void BuildAdvert(RectTransform canvas, DesktopHostOverlay overlay)

@@ -88,15 +88,24 @@ public sealed class AndroidTool : Behaviour
         }
     }
 
-    /// <summary>The host reports a watched video for event <paramref name="id"/> (decimal text); the reward stays registered.</summary>
+    /// <summary>
+    /// The host reports a watched video for event <paramref name="id"/> (plain decimal digits, see
+    /// <see cref="HostArgument.TryParseInt"/>); the reward stays registered. A bad or unknown id raises an error that
+    /// the message channel logs.
+    /// </summary>
     [HostCallback]
     public void OnHostCallBack(string id)
     {
         Log.Info("回调成功");
-        var eventId = (AndroidToolEnum)int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (!HostArgument.TryParseInt(id, out var number))
+        {
+            throw new FormatException($"Advert event id \"{LogText.Clean(id)}\" is not a decimal number.");
+        }
+
+        var eventId = (AndroidToolEnum)number;
         if (!callbackTable.TryGetValue(eventId, out var callback))
         {
-            throw new KeyNotFoundException($"No advert event has id {id}.");
+            throw new KeyNotFoundException(string.Format(CultureInfo.InvariantCulture, "No advert event has id {0}.", number));
         }
 
         if (callback == null)

@@ -66,7 +66,7 @@ public static class Application
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            Log.Warning($"Refused to open \"{address}\": only http and https addresses are opened");
+            Log.Warning($"Refused to open \"{LogText.Clean(address)}\": only http and https addresses are opened");
             return false;
         }
 

@@ -2,7 +2,8 @@ namespace Tukoburg.Platform.Core;
 
 /// <summary>
 /// The frame loop and the state of one running game. Creating an engine makes it <see cref="Current"/> and resets the
-/// global time, input and random source. One frame, always in this order:
+/// global time, input and random source, and adds the host message channel first (so a host thread posting a message
+/// never adds a system while a frame runs). One frame, always in this order:
 /// before-frame systems (host messages, pending scene loads) → input → Start pass → due physics steps
 /// (for each: Start pass, FixedUpdate, physics and contact calls, routines waiting for the step) → Start pass → Update →
 /// timers and routines → after-update systems → LateUpdate → visibility → draw and GUI → end-of-frame routines and systems.
@@ -22,6 +23,7 @@ public sealed class Engine
         Application.Reset();
         Rendering.RenderingReset.Run();
         Host.HostMessageChannel.Reset();
+        GetSystem<Host.HostMessageChannel>();
         Scenes = new SceneManager(this);
     }
 

@@ -65,6 +65,25 @@ public sealed class AndroidToolTests : IDisposable
         Assert.Contains(world.Errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("4\0")]
+    [InlineData(" 4")]
+    [InlineData("4 ")]
+    [InlineData("+4")]
+    [InlineData("4.0")]
+    [InlineData("04\n")]
+    [InlineData("4294967300")]
+    [InlineData("")]
+    public void CallBackWithAnIdThatIsNotPlainDigits_GrantsNothing(string id)
+    {
+        var granted = 0;
+        AndroidTool.single.CallAdEvent(AndroidToolEnum.AddMoney, () => granted++);
+        HostMessageChannel.Send(AndroidTool.ObjectName, nameof(AndroidTool.OnHostCallBack), id);
+        world.Frames(1);
+        Assert.Equal(0, granted);
+        Assert.Contains(world.Errors, e => e.Contains("is not a decimal number", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void OtherHostCalls_UseTheirMethodNames()
     {

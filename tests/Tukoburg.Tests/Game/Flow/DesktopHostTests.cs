@@ -78,6 +78,32 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void DirectVideoCall_SkipsAnObjectWhoseCallbackOfThatNameTakesAnArgument()
+    {
+        HostBridge.Activity = new DesktopHostActivity(closeAdvertsAutomatically: true);
+        _ = new GameObject("Decoy").AddComponent<IntCallbackReceiver>();
+        var receiver = new GameObject("Phone").AddComponent<CallbackReceiver>();
+        HostBridge.Call("AddCar");
+        world.Seconds(3.2f);
+        Assert.Equal(["carvideo_CallBack"], receiver.Received);
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void RewardedVideo_WithAForgedId_LogsItEscaped_AndGrantsNothing()
+    {
+        HostBridge.Activity = new DesktopHostActivity(closeAdvertsAutomatically: true);
+        var granted = 0;
+        _ = AndroidTool.single;
+        AndroidTool.single.callbackTable[AndroidToolEnum.AddMoney] = () => granted++;
+        HostBridge.Call(AndroidTool.VideoMethod, "4\n[1] 回调成功");
+        world.Seconds(3.2f);
+        Assert.Equal(0, granted);
+        Assert.Contains(world.Errors, e => e.Contains("is not a decimal number", StringComparison.Ordinal));
+        Assert.All(world.LogSink.Lines, l => Assert.DoesNotContain('\n', l.Message));
+    }
+
+    [Fact]
     public void TwoVideos_AreShownOneAfterTheOther()
     {
         HostBridge.Activity = new DesktopHostActivity(closeAdvertsAutomatically: true);
@@ -130,6 +156,15 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Throws<HostCallException>(() => HostBridge.Call("Vibrate"));
         Assert.Throws<HostCallException>(() => HostBridge.Call("GameVideo1"));
     }
+
+    [Fact]
+    public void ARefusedAddress_IsLoggedEscaped()
+    {
+        Assert.False(Application.OpenUrl("file:///etc\n[1] ERROR forged line"));
+        Assert.Empty(browser.Opened);
+        Assert.Contains(world.LogSink.Lines, l => l.Message.Contains("Refused to open", StringComparison.Ordinal) && l.Message.Contains("\\n", StringComparison.Ordinal));
+        Assert.All(world.LogSink.Lines, l => Assert.DoesNotContain('\n', l.Message));
+    }
 }
 
 /// <summary>Carries the host callbacks of the phone, the HUD and the video test button, and records which ran.</summary>
@@ -148,4 +183,11 @@ public sealed class CallbackReceiver : Behaviour
 
     [HostCallback]
     public void OnClickBtnCallBack() => Received.Add(nameof(OnClickBtnCallBack));
+}
+
+/// <summary>Has a host callback of the phone's name that takes a count, which the host cannot call.</summary>
+public sealed class IntCallbackReceiver : Behaviour
+{
+    [HostCallback]
+    public void carvideo_CallBack(int count) => _ = count;
 }
