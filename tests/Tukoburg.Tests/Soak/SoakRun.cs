@@ -14,8 +14,8 @@ namespace Tukoburg.Tests.Soak;
 /// every 15–45 s it either walks into the nearest save point or dies (the death saves and reloads the city through the
 /// loader). Measures the managed heap after <c>warmUpSeconds</c> and at the end, and frame times; every
 /// <c>sampleSeconds</c> of game time and at the end it takes a <see cref="SoakSample"/> of the clocks, memory and the
-/// <see cref="SoakTimerProbe"/>, handed to <see cref="Sampled"/> as it is taken. Needs a running <see cref="Engine"/>
-/// whose data folder is set; returns the report, leaving the world in the city.
+/// <see cref="SoakTimerProbe"/>, handed to <see cref="Sampled"/> as it is taken. Needs a new <see cref="Engine"/> (its
+/// clocks are measured from zero) whose data folder is set; returns the report, leaving the world in the city.
 /// </summary>
 public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds, double sampleSeconds = 600)
 {
