@@ -9,7 +9,7 @@ namespace Tukoburg.Desktop.Runner;
 /// <summary>One run of the game: the engine with its scenes, the log, the input script and the screenshot points.</summary>
 public sealed class GameSession : IDisposable
 {
-    public const float FixedFrameSeconds = 1f / 60f;
+    public const double FixedFrameSeconds = 1.0 / 60.0;
 
     private readonly RunnerOptions options;
     private readonly List<StreamWriter> logFiles = [];
@@ -42,7 +42,7 @@ public sealed class GameSession : IDisposable
     public bool Finished => Application.QuitRequested || (options.Frames is { } limit && Time.FrameCount >= limit);
 
     /// <summary>Runs one frame; <paramref name="wallSeconds"/> is used unless frames are fixed.</summary>
-    public void Step(float wallSeconds)
+    public void Step(double wallSeconds)
     {
         if (options.Screenshots.TryGetValue(Time.FrameCount, out var paths))
         {

@@ -39,14 +39,14 @@ public sealed class AnimationClip
     }
 
     /// <summary>Where in the clip (0..1) a state that has played <paramref name="normalizedTime"/> passes stands.</summary>
-    internal float CycleTime(float normalizedTime)
+    internal float CycleTime(double normalizedTime)
     {
         if (!IsLooping)
         {
-            return Math.Clamp(normalizedTime, 0f, 1f);
+            return (float)Math.Clamp(normalizedTime, 0.0, 1.0);
         }
 
-        var fraction = normalizedTime - MathF.Floor(normalizedTime);
-        return normalizedTime > 0f && fraction == 0f ? 1f : fraction;
+        var fraction = normalizedTime - Math.Floor(normalizedTime);
+        return normalizedTime > 0.0 && fraction == 0.0 ? 1f : (float)fraction;
     }
 }

@@ -1,6 +1,9 @@
 namespace Tukoburg.Platform.Animation;
 
-/// <summary>A state being played: its unwrapped normalised time (1.5 = half way through the second pass).</summary>
+/// <summary>
+/// A state being played: its unwrapped normalised time (1.5 = half way through the second pass), kept in double so a
+/// state looping for hours still advances by whole frames.
+/// </summary>
 internal sealed class StatePlayback(AnimatorState state, float normalizedTime)
 {
     /// <summary>More loop passes than this in one step fire no further events (a guard against absurd speeds).</summary>
@@ -8,9 +11,9 @@ internal sealed class StatePlayback(AnimatorState state, float normalizedTime)
 
     public AnimatorState State { get; } = state;
 
-    public float NormalizedTime { get; private set; } = normalizedTime;
+    public double NormalizedTime { get; private set; } = normalizedTime;
 
-    public float PreviousNormalizedTime { get; private set; } = normalizedTime;
+    public double PreviousNormalizedTime { get; private set; } = normalizedTime;
 
     private bool lastStepIncludedStart;
 
@@ -24,7 +27,7 @@ internal sealed class StatePlayback(AnimatorState state, float normalizedTime)
         lastStepIncludedStart = includeStart;
         FirstStep = false;
         PreviousNormalizedTime = NormalizedTime;
-        NormalizedTime += seconds * State.Speed / State.Length;
+        NormalizedTime += (double)seconds * State.Speed / State.Length;
         var clip = State.Clip;
         if (clip == null || clip.Events.Count == 0 || NormalizedTime < PreviousNormalizedTime)
         {
@@ -33,8 +36,8 @@ internal sealed class StatePlayback(AnimatorState state, float normalizedTime)
 
         var from = PreviousNormalizedTime;
         var to = NormalizedTime;
-        var firstPass = (int)MathF.Max(0f, MathF.Floor(from));
-        var lastPass = clip.IsLooping ? (int)MathF.Floor(to) : 0;
+        var firstPass = (long)Math.Max(0.0, Math.Floor(from));
+        var lastPass = clip.IsLooping ? (long)Math.Floor(to) : 0;
         lastPass = Math.Min(lastPass, firstPass + MaxPassesPerStep);
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
@@ -62,15 +65,15 @@ internal sealed class StatePlayback(AnimatorState state, float normalizedTime)
 
         var from = PreviousNormalizedTime - exitTime;
         var to = NormalizedTime - exitTime;
-        if (to < 0f)
+        if (to < 0.0)
         {
             return false;
         }
 
         // Some whole number k >= 0 with from < k <= to (from <= k on the first step).
-        var lowest = lastStepIncludedStart ? MathF.Ceiling(from) : MathF.Floor(from) + 1f;
-        return MathF.Max(lowest, 0f) <= MathF.Floor(to);
+        var lowest = lastStepIncludedStart ? Math.Ceiling(from) : Math.Floor(from) + 1.0;
+        return Math.Max(lowest, 0.0) <= Math.Floor(to);
     }
 
-    public AnimatorStateInfo Info => new(State.Name, NormalizedTime, State.Length, State.IsLooping, State.Speed);
+    public AnimatorStateInfo Info => new(State.Name, (float)NormalizedTime, State.Length, State.IsLooping, State.Speed);
 }

@@ -25,6 +25,9 @@ public sealed class AudioSystem : EngineSystem
     private readonly VoiceMixer mixer;
     private volatile bool outputAttached;
 
+    /// <summary>Mixer frames owed to the frame loop without a sound device; the fraction carries over, so playback keeps to game time.</summary>
+    private double silentFramesOwed;
+
     public AudioSystem() => mixer = new VoiceMixer(SampleRate, MaxVoices, requests, reports);
 
     /// <summary>The group of sources that name none (for example the game mixer's master, so its pitch bends all sound).</summary>
@@ -84,7 +87,10 @@ public sealed class AudioSystem : EngineSystem
         PublishStates();
         if (!outputAttached)
         {
-            mixer.Advance((int)MathF.Round(Core.Time.UnscaledDeltaTime * SampleRate));
+            silentFramesOwed += Core.Time.UnscaledDeltaDouble * SampleRate;
+            var frames = (int)Math.Round(silentFramesOwed);
+            silentFramesOwed -= frames;
+            mixer.Advance(frames);
         }
     }
 

@@ -11,7 +11,7 @@ namespace Tukoburg.Platform.Core;
 public sealed class Engine
 {
     private readonly List<EngineSystem> systems = [];
-    private float fixedAccumulator;
+    private double fixedAccumulator;
 
     public Engine(int seed = 1)
     {
@@ -84,7 +84,7 @@ public sealed class Engine
     }
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
-    public void RunFrame(float realDeltaSeconds)
+    public void RunFrame(double realDeltaSeconds)
     {
         Current = this;
         Probe?.FrameBegins();
@@ -127,9 +127,9 @@ public sealed class Engine
 
     private void RunFixedSteps()
     {
-        fixedAccumulator += Time.UnscaledDeltaTime * Time.TimeScale;
+        fixedAccumulator += Time.UnscaledDeltaDouble * Time.TimeScale;
         var step = Time.FixedDeltaTime;
-        while (fixedAccumulator >= step - 1e-7f)
+        while (fixedAccumulator >= step - 1e-7)
         {
             fixedAccumulator -= step;
             Time.InFixedStep = true;

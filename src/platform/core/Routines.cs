@@ -8,7 +8,7 @@ public sealed class Routine
     internal readonly Stack<IEnumerator> stack = new();
     internal Component? Owner;
     internal WaitKind waiting;
-    internal float resumeAt;
+    internal double resumeAt;
     internal bool realtime;
     internal Routine? awaited;
 
@@ -93,7 +93,7 @@ internal sealed class RoutineRunner
     public void RunFrame() => Resume(r => r.waiting switch
     {
         WaitKind.NextFrame => true,
-        WaitKind.Seconds => (r.realtime ? Time.UnscaledElapsed : Time.Elapsed) >= r.resumeAt - 1e-6f,
+        WaitKind.Seconds => (r.realtime ? Time.UnscaledElapsedDouble : Time.ElapsedDouble) >= r.resumeAt - TimerQueue.DueSlack,
         WaitKind.Routine => r.awaited!.IsDone,
         _ => false,
     });
@@ -160,12 +160,12 @@ internal sealed class RoutineRunner
                 case WaitForSeconds w:
                     r.waiting = WaitKind.Seconds;
                     r.realtime = false;
-                    r.resumeAt = Time.Elapsed + w.Seconds;
+                    r.resumeAt = Time.ElapsedDouble + w.Seconds;
                     return;
                 case WaitForSecondsRealtime w:
                     r.waiting = WaitKind.Seconds;
                     r.realtime = true;
-                    r.resumeAt = Time.UnscaledElapsed + w.Seconds;
+                    r.resumeAt = Time.UnscaledElapsedDouble + w.Seconds;
                     return;
                 case WaitFor.EndOfFrameWait:
                     r.waiting = WaitKind.EndOfFrame;

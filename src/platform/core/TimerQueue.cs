@@ -7,7 +7,10 @@ namespace Tukoburg.Platform.Core;
 /// </summary>
 internal sealed class TimerQueue
 {
-    private readonly PriorityQueue<Timer, (float Due, long Order)> queue = new(DueOrder.Instance);
+    private readonly PriorityQueue<Timer, (double Due, long Order)> queue = new(DueOrder.Instance);
+    /// <summary>A call due within this many seconds of now counts as due, so sums of frame times that land a hair short still fire on their frame.</summary>
+    internal const double DueSlack = 1e-6;
+
     private long sequence;
 
     internal sealed class Timer
@@ -16,7 +19,7 @@ internal sealed class TimerQueue
         public Action? Method;
         public string Name = "";
         public GameObject? DestroyTarget;
-        public float Due;
+        public double Due;
         public float Interval;
         public bool Cancelled;
     }
@@ -30,13 +33,13 @@ internal sealed class TimerQueue
             throw new ArgumentOutOfRangeException(nameof(interval), "A repeating call needs a positive interval.");
         }
 
-        var timer = new Timer { Owner = owner, Method = method, Name = method.Method.Name, Due = Time.Elapsed + MathF.Max(0f, delay), Interval = interval };
+        var timer = new Timer { Owner = owner, Method = method, Name = method.Method.Name, Due = Time.ElapsedDouble + MathF.Max(0f, delay), Interval = interval };
         (owner.timers ??= []).Add(timer);
         Enqueue(timer);
     }
 
     public void ScheduleDestroy(GameObject target, float delay) =>
-        Enqueue(new Timer { DestroyTarget = target, Name = "Destroy", Due = Time.Elapsed + delay, Interval = -1f });
+        Enqueue(new Timer { DestroyTarget = target, Name = "Destroy", Due = Time.ElapsedDouble + delay, Interval = -1f });
 
     /// <summary>Cancels the owner's timers with this name, or all of them when <paramref name="name"/> is null.</summary>
     public static void Cancel(Behaviour owner, string? name)
@@ -77,7 +80,7 @@ internal sealed class TimerQueue
 
     public void Run()
     {
-        var now = Time.Elapsed + 1e-6f;
+        var now = Time.ElapsedDouble + DueSlack;
         while (queue.TryPeek(out var next, out var key) && key.Due <= now)
         {
             if (next.Cancelled || (next.Owner != null && next.Owner.destroyed))
@@ -129,11 +132,11 @@ internal sealed class TimerQueue
     }
 
     /// <summary>Earlier due time first; ties in the order the calls were made.</summary>
-    private sealed class DueOrder : IComparer<(float Due, long Order)>
+    private sealed class DueOrder : IComparer<(double Due, long Order)>
     {
         public static readonly DueOrder Instance = new();
 
-        public int Compare((float Due, long Order) x, (float Due, long Order) y) =>
+        public int Compare((double Due, long Order) x, (double Due, long Order) y) =>
             x.Due < y.Due ? -1 : x.Due > y.Due ? 1 : x.Order.CompareTo(y.Order);
     }
 }

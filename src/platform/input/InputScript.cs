@@ -249,7 +249,7 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
 
         releaseNext.Clear();
         var frameNumber = Core.Time.FrameCount;
-        var seconds = Core.Time.UnscaledElapsed;
+        var seconds = Core.Time.UnscaledElapsedDouble;
         for (var i = 0; i < script.Events.Count; i++)
         {
             var e = script.Events[i];
@@ -258,7 +258,7 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
                 continue;
             }
 
-            var due = e.When.Frame >= 0 ? e.When.Frame <= frameNumber : e.When.Seconds <= seconds + 1e-5f;
+            var due = e.When.Frame >= 0 ? e.When.Frame <= frameNumber : e.When.Seconds <= seconds + 1e-5;
             if (due)
             {
                 applied[i] = true;

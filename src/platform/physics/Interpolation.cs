@@ -9,10 +9,12 @@ internal static class Interpolation
     public static void Apply(IReadOnlyList<BodyLink> bodies)
     {
         var step = Time.FixedDeltaTime;
-        var alpha = Math.Clamp((Time.Elapsed - Time.FixedElapsed) / step, 0f, 1f);
+        var alpha = (float)Math.Clamp((Time.ElapsedDouble - Time.FixedElapsedDouble) / step, 0.0, 1.0);
         foreach (var l in bodies)
         {
-            if (l.Rigidbody is not { } rb || rb.interpolation == RigidbodyInterpolation.None || l.IsKinematic || l.AnchorVersion != l.Anchor.Version)
+            // Skipped when game code moved the object since the last step; this pass's own pose of the last frame is no such move.
+            if (l.Rigidbody is not { } rb || rb.interpolation == RigidbodyInterpolation.None || l.IsKinematic
+                || (l.AnchorVersion != l.Anchor.Version && rb.interpolatedVersion != l.Anchor.Version))
             {
                 continue;
             }

@@ -249,7 +249,7 @@ public sealed class EventSystem : EngineSystem
         data.EligibleForClick = true;
         data.PressPosition = data.Position;
         var target = EventRouting.FindHandler<IPointerDownHandler>(hit) ?? EventRouting.FindHandler<IPointerClickHandler>(hit);
-        var now = Time.UnscaledElapsed;
+        var now = Time.UnscaledElapsedDouble;
         var repeated = target != null && ReferenceEquals(lastPress.GetValueOrDefault(data.PointerId), target) && now - data.ClickTime < MultiClickSeconds;
         data.ClickCount = repeated ? data.ClickCount + 1 : 1;
         data.ClickTime = now;

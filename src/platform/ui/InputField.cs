@@ -15,7 +15,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
     public const float CaretBlinkSeconds = 1.06f;
 
     private string text = "";
-    private float focusTime;
+    private double focusTime;
 
     /// <summary>The label that shows the text and the caret.</summary>
     public Text? TextComponent;
@@ -81,7 +81,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
 
         IsFocused = true;
         CaretPosition = text.Length;
-        focusTime = Time.UnscaledElapsed;
+        focusTime = Time.UnscaledElapsedDouble;
         Refresh();
     }
 
@@ -203,7 +203,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
     private void MoveCaret(int position)
     {
         CaretPosition = Math.Clamp(position, 0, text.Length);
-        focusTime = Time.UnscaledElapsed;
+        focusTime = Time.UnscaledElapsedDouble;
     }
 
     private void SetText(string? value, bool notify)
@@ -229,7 +229,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         if (TextComponent != null)
         {
             TextComponent.Value = text;
-            var blinkOn = (Time.UnscaledElapsed - focusTime) % CaretBlinkSeconds < CaretBlinkSeconds * 0.5f;
+            var blinkOn = (Time.UnscaledElapsedDouble - focusTime) % CaretBlinkSeconds < CaretBlinkSeconds * 0.5f;
             TextComponent.CaretIndex = IsFocused && blinkOn ? CaretPosition : -1;
         }
 

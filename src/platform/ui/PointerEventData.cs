@@ -27,7 +27,7 @@ public sealed class PointerEventData
     public int ClickCount { get; internal set; }
 
     /// <summary>Unscaled time of the last press, in seconds since start.</summary>
-    public float ClickTime { get; internal set; }
+    public double ClickTime { get; internal set; }
 
     /// <summary>The topmost graphic's object under the pointer, or null.</summary>
     public GameObject? PointerCurrentRaycast { get; internal set; }

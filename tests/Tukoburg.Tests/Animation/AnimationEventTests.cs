@@ -33,6 +33,29 @@ public sealed class AnimationEventTests
         Assert.Equal(["Step", "Hit", "Step", "Hit"], rig.Recorder.Calls.Take(4));
     }
 
+    /// <summary>Eight hours of 1/60 s steps of a 0.4 s walk loop: every pass still fires its step, none is skipped or doubled.</summary>
+    [Fact]
+    public void LoopingState_PlayedForHours_KeepsOnePassPerClipLength()
+    {
+        var clip = new AnimationClipBuilder("Walk", 0.4f).Looping().Event(0.5f, "Step").Build();
+        var playback = new StatePlayback(new AnimatorState("Walk", clip), 0f);
+        var steps = 0;
+        const int frames = 8 * 3600 * 60;
+        for (var i = 0; i < frames; i++)
+        {
+            playback.Advance(1f / 60f, (_, _) =>
+            {
+                steps++;
+                return true;
+            });
+        }
+
+        var passes = frames / 60.0 / 0.4;
+        Assert.Equal(passes, playback.NormalizedTime, 0.01);
+        Assert.Equal((int)passes, steps);
+        Assert.Equal(0.5f, clip.CycleTime(playback.NormalizedTime + 0.5), 0.01f);
+    }
+
     [Fact]
     public void ClampedClip_PlayedLong_FiresItsEventsOnce()
     {

@@ -22,6 +22,22 @@ public sealed class SilentRunTests
         Assert.Equal(0, Engine.Current.GetSystem<AudioSystem>().Voices.HighWater);
     }
 
+    /// <summary>At 144 frames a second a frame is 333⅓ mixer frames; the playback position must not lose the third.</summary>
+    [Fact]
+    public void Playback_WithNoOutput_KeepsToGameTimeAtAnyFrameRate()
+    {
+        using var world = new TestWorld();
+        var source = new GameObject("Radio").AddComponent<AudioSource>();
+        source.Clip = AudioClip.Create("song", new float[8000 * 100], 1, 8000);
+        source.Play();
+
+        const float frame = 1f / 144f;
+        world.Seconds(60f, frame);
+
+        // The position is reported back one frame late.
+        Assert.InRange(source.Time, 60f - frame - 0.001f, 60f + 0.001f);
+    }
+
     [Fact]
     public void VoiceLimit_DropsExtraSoundsWithOneWarning()
     {

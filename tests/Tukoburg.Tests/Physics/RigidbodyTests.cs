@@ -22,6 +22,35 @@ public sealed class RigidbodyTests
         Assert.True(box.velocity.Length() < 0.05f);
     }
 
+    /// <summary>An interpolated body drawn at 60 frames a second over 50 steps a second moves evenly, also eight hours in.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void InterpolatedBody_MovesEvenlyEveryFrame_AlsoAfterHours(int hours)
+    {
+        using var world = new TestWorld();
+        for (var i = 0; i < hours * 3600 * 60; i++)
+        {
+            world.Engine.RunFrame(1.0 / 60.0);
+        }
+
+        var box = FloatingBox(1f);
+        box.drag = 0f;
+        box.interpolation = RigidbodyInterpolation.Interpolate;
+        box.velocity = new Vector3(6f, 0f, 0f);
+        world.Frames(12);
+        var moves = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            var x = box.Transform.Position.X;
+            world.Frames(1);
+            moves.Add(box.Transform.Position.X - x);
+        }
+
+        // 6 m/s over a 1/60 s frame: 0.1 m every frame, not 0.12 on step frames and 0 between.
+        Assert.All(moves, m => Assert.InRange(m, 0.09f, 0.11f));
+    }
+
     [Theory]
     [InlineData(-9.81f)]
     [InlineData(-2f)]

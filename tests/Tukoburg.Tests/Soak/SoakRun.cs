@@ -12,16 +12,23 @@ namespace Tukoburg.Tests.Soak;
 /// Plays the game headless for a stretch of game time with a <see cref="RandomPlayerInput"/>: boots from scene 0, goes
 /// through the loader into the city and plays at 60 frames a second of real time. Besides the random keys and mouse,
 /// every 15–45 s it either walks into the nearest save point or dies (the death saves and reloads the city through the
-/// loader). Measures the managed heap after <c>warmUpSeconds</c> and at the end, and frame times. Needs a running
-/// <see cref="Engine"/> whose data folder is set; returns the report, leaving the world in the city.
+/// loader). Measures the managed heap after <c>warmUpSeconds</c> and at the end, and frame times; every
+/// <c>sampleSeconds</c> of game time and at the end it takes a <see cref="SoakSample"/> of the clocks, memory and the
+/// <see cref="SoakTimerProbe"/>, handed to <see cref="Sampled"/> as it is taken. Needs a new <see cref="Engine"/> (its
+/// clocks are measured from zero) whose data folder is set; returns the report, leaving the world in the city.
 /// </summary>
-public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
+public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds, double sampleSeconds = 600)
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly RandomStream random = new(seed * 7919);
     private readonly SoakLog log = new("打开地图", "Player died");
-    private readonly List<float> frameMs = [];
+    private readonly FrameTimes frameTimes = new();
+    private readonly SoakClock clock = new(FrameSeconds);
+    private readonly List<SoakSample> samples = [];
+    private readonly Stopwatch wall = new();
+    private readonly long sampleFrames = Math.Max(1L, (long)Math.Round(sampleSeconds / FrameSeconds));
+    private SoakTimerProbe? probe;
     private GameManager? lastHub;
     private Vector3 lastMarker;
     private int cityLoads;
@@ -29,6 +36,9 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
     private int waypoints;
     private int maxWanted;
     private long peakHeap;
+
+    /// <summary>Told of each sample as it is taken (a long run prints them).</summary>
+    public Action<SoakSample>? Sampled { get; init; }
 
     public SoakReport Run(Engine engine)
     {
@@ -46,10 +56,11 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
 
     private SoakReport Play(Engine engine)
     {
-        var wall = Stopwatch.StartNew();
+        wall.Start();
         GameScenes.Register(engine.Scenes);
         engine.Scenes.LoadImmediately(BootstrapScene.BuildIndex);
-        Step(engine, (int)(1.2f / FrameSeconds));
+        probe = SoakTimerProbe.Create(clock);
+        Step(engine, (int)Math.Round(1.2 / FrameSeconds));
         if (Loader.Instance is not { } loader)
         {
             throw new InvalidOperationException("The bootstrap made no loader.");
@@ -58,11 +69,11 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
         loader.StartLoading(CityScene.BuildIndex, 0f);
         var input = new RandomPlayerInput(seed);
         Input.Device = input;
-        var total = (int)(gameSeconds / FrameSeconds);
-        var warmUp = (int)(warmUpSeconds / FrameSeconds);
+        var total = (long)Math.Round(gameSeconds / FrameSeconds);
+        var warmUp = (long)Math.Round(warmUpSeconds / FrameSeconds);
         var nextAction = ActionGap();
         var heapAfterWarmUp = 0L;
-        for (var frame = 0; frame < total; frame++)
+        for (var frame = 0L; frame < total; frame++)
         {
             Step(engine, 1);
             if (frame == warmUp)
@@ -84,19 +95,18 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
             }
         }
 
-        var heapAtEnd = Heap();
-        frameMs.Sort();
+        var end = samples.Count > 0 && samples[^1].Frames == clock.Frames ? samples[^1] : Sample();
         return new SoakReport
         {
-            GameSeconds = total * FrameSeconds,
+            GameSeconds = clock.Real,
             WallSeconds = wall.Elapsed.TotalSeconds,
-            Frames = total,
+            Frames = clock.Frames,
             HeapAfterWarmUp = heapAfterWarmUp,
-            HeapAtEnd = heapAtEnd,
+            HeapAtEnd = end.HeapBytes,
             PeakHeap = peakHeap,
-            MedianFrameMs = frameMs[frameMs.Count / 2],
-            P99FrameMs = frameMs[(int)(frameMs.Count * 0.99)],
-            WorstFrameMs = frameMs[^1],
+            MedianFrameMs = frameTimes.Percentile(0.5),
+            P99FrameMs = frameTimes.Percentile(0.99),
+            WorstFrameMs = frameTimes.WorstMs,
             CityLoads = cityLoads,
             Deaths = log.CountOf("Player died"),
             SavePointSaves = savePointSaves,
@@ -107,10 +117,14 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
             FirstErrors = log.FirstErrors,
             FirstWarnings = log.FirstWarnings,
             Inputs = input.Counts,
+            Samples = samples,
+            End = end,
+            WorstTimerFrames = probe!.WorstFrames,
+            FirstTimerMiss = probe.FirstMiss,
         };
     }
 
-    private int ActionGap() => (int)(random.Range(15f, 45f) / FrameSeconds);
+    private long ActionGap() => (long)(random.Range(15f, 45f) / FrameSeconds);
 
     /// <summary>The city's hub while the player is alive, the game runs and no load is under way; else null.</summary>
     private static GameManager? InPlay() =>
@@ -142,8 +156,13 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
         {
             var start = Stopwatch.GetTimestamp();
             engine.RunFrame(FrameSeconds);
-            frameMs.Add((float)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            frameTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            clock.FrameDone();
             Observe();
+            if (probe != null && clock.Frames % sampleFrames == 0)
+            {
+                Sample();
+            }
         }
     }
 
@@ -172,6 +191,26 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds)
         {
             peakHeap = Math.Max(peakHeap, GC.GetTotalMemory(false));
         }
+    }
+
+    private SoakSample Sample()
+    {
+        var sample = new SoakSample(
+            clock.Real,
+            clock.Scaled,
+            wall.Elapsed.TotalSeconds,
+            clock.Frames,
+            Time.UnscaledElapsedDouble - clock.Real,
+            Time.UnscaledElapsed - clock.Real,
+            Time.ElapsedDouble - clock.Scaled,
+            Heap(),
+            Environment.WorkingSet,
+            probe!.Calls,
+            probe.Wakes,
+            probe.Misses);
+        samples.Add(sample);
+        Sampled?.Invoke(sample);
+        return sample;
     }
 
     private long Heap()
