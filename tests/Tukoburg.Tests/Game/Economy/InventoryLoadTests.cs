@@ -109,6 +109,23 @@ public sealed class InventoryLoadTests
         Assert.True(SaveFiles.LoadProperty()!.RealEstate[0] == Loaded(SaveFiles.PropertyFile));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, Inventory.MaxStoredRounds)]
+    [InlineData(Inventory.MaxStoredRounds, Inventory.MaxStoredRounds)]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    public void Load_StoredCountsOutOfRange_AreBroughtInside(int stored, int rounds)
+    {
+        using var world = new TestWorld();
+        SaveFiles.Save(new GunSave { boughtGuns = [false, false, true], ammo = [0, 0, stored] });
+        MyPlayerPrefs.GrenadesKey.Write(stored);
+
+        var scene = new EconomyScene(shopGuns: 3);
+
+        Assert.Equal(rounds + EconomyScene.MagSize, scene.Weapons[2].ammo);
+        Assert.Equal(rounds, MyPlayerPrefs.GrenadesKey.Read());
+    }
+
     /// <summary>Grenades stored, taken in hand, then saved at once, a frame later, after a throw and after a purchase.</summary>
     [Fact]
     public void FullSave_GrenadesTakenInHand_StoresTheNumberThePlayerOwns()
