@@ -3,6 +3,7 @@ using Tukoburg.Game.Scenes;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 using Tukoburg.Platform.Rendering;
+using Tukoburg.Platform.Storage;
 
 namespace Tukoburg.Desktop.Runner;
 
@@ -25,6 +26,7 @@ public sealed class GameSession : IDisposable
 
         Log.AddSink(new TextLogSink(Console.Out));
         OpenLogFile(Path.Combine(Application.PersistentDataPath, "tukoburg.log"));
+        AtomicFile.RemoveStaleTemporaryFiles(Application.PersistentDataPath);
         if (options.LogPath != null)
         {
             OpenLogFile(options.LogPath);

@@ -51,7 +51,7 @@ public sealed class Shooter : Behaviour
     /// <summary>The launcher's rocket object.</summary>
     public Rocket? rocket;
 
-    /// <summary>Grenades left, copied from the grenade weapon's reserve.</summary>
+    /// <summary>Grenades the player owns, as <see cref="CountGrenades"/> last found.</summary>
     public int totalGrenades;
 
     public GameObject? LockWeaponUIObj;
@@ -181,7 +181,7 @@ public sealed class Shooter : Behaviour
 
         if (gun.type == WeaponType.Grenade)
         {
-            totalGrenades = gun.ammo;
+            CountGrenades();
         }
 
         look?.SetRecoil(gun.recoil);
@@ -235,12 +235,31 @@ public sealed class Shooter : Behaviour
         gun.UpdateBulletCounter();
         if (gun.type == WeaponType.Grenade)
         {
-            totalGrenades = gun.ammo;
+            CountGrenades();
             gun.HideHandGrenade(gun.ammo == 0);
         }
 
         lockKeyUnlocked = MyPlayerPrefs.WeaponLockStateKey(gunIndex).Read() == 1;
         ShowLockState(CurrentGunLocked);
+    }
+
+    /// <summary>
+    /// Grenades the player owns, kept in <see cref="totalGrenades"/>: the grenade weapon's reserve and the one in its hand,
+    /// once that weapon has taken the stored count (it reads it when it starts); until then the count stored when the
+    /// shooter was created.
+    /// </summary>
+    public int CountGrenades()
+    {
+        foreach (var gun in Guns)
+        {
+            if (gun is { type: WeaponType.Grenade, HasStarted: true })
+            {
+                totalGrenades = gun.ammo + gun.loadedBullets;
+                break;
+            }
+        }
+
+        return totalGrenades;
     }
 
     /// <summary>The unlock button: asks for an interstitial advert and unlocks the weapon in hand at once.</summary>

@@ -26,6 +26,9 @@ public sealed class Inventory : Behaviour
     /// <summary>The weapon that is usable whatever the shop says.</summary>
     public const int AlwaysUsableWeapon = 1;
 
+    /// <summary>The most rounds a loaded save gives one weapon; stored counts outside 0 to this are brought inside.</summary>
+    public const int MaxStoredRounds = 100_000;
+
     private static InstanceSlot<Inventory> instance;
 
     /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
@@ -117,7 +120,7 @@ public sealed class Inventory : Behaviour
                 }
 
                 // The full save stores the shooter's grenade total, so it follows the purchase.
-                shooter.totalGrenades = gun.ammo;
+                shooter.CountGrenades();
                 bank.MyMoney -= grenadePrice;
             }
         }
@@ -145,17 +148,19 @@ public sealed class Inventory : Behaviour
         UIManager.Instance?.UpdateMoneyText();
     }
 
-    /// <summary>The full save: the three save files, then the grenade count.</summary>
-    public void SaveGameAll()
+    /// <summary>
+    /// The full save: the three save files, then the grenade count. Returns false when a file could not be written (the
+    /// reason is logged, and that file keeps what it held before).
+    /// </summary>
+    public bool SaveGameAll()
     {
-        SaveData();
-        SaveMoney();
-        SaveProperty();
+        var saved = SaveData() & SaveMoney() & SaveProperty();
         SaveSettingsAndGarages();
+        return saved;
     }
 
     /// <summary>Writes the gun file: per shop gun its flag and its weapon's reserve plus loaded rounds.</summary>
-    public void SaveData()
+    public bool SaveData()
     {
         var record = GunSave.ForShop(guns.Count);
         for (var i = 0; i < guns.Count; i++)
@@ -164,12 +169,12 @@ public sealed class Inventory : Behaviour
             record.ammo[i] = WeaponAt(i) is { } weapon ? weapon.ammo + weapon.loadedBullets : 0;
         }
 
-        SaveFiles.Save(record);
+        return SaveFiles.Save(record);
     }
 
-    public void SaveMoney() => SaveFiles.Save(new Money { TotalMoney = Bank.Instance?.MyMoney ?? Bank.StartMoney });
+    public bool SaveMoney() => SaveFiles.Save(new Money { TotalMoney = Bank.Instance?.MyMoney ?? Bank.StartMoney });
 
-    public void SaveProperty()
+    public bool SaveProperty()
     {
         var record = Property.ForDealers(Dealers.Count);
         for (var i = 0; i < Dealers.Count; i++)
@@ -177,19 +182,22 @@ public sealed class Inventory : Behaviour
             record.RealEstate[i] = Dealers[i].bought;
         }
 
-        SaveFiles.Save(record);
+        return SaveFiles.Save(record);
     }
 
-    /// <summary>Stores the shooter's grenade total. The city has no garages yet, so there are no garage keys to store.</summary>
+    /// <summary>Stores the grenades the player owns. The city has no garages yet, so there are no garage keys to store.</summary>
     public void SaveSettingsAndGarages()
     {
         if (GameManager.Instance?.shooter is { } shooter)
         {
-            MyPlayerPrefs.GrenadesKey.Write(shooter.totalGrenades);
+            MyPlayerPrefs.GrenadesKey.Write(shooter.CountGrenades());
         }
     }
 
-    /// <summary>Applies the gun file: flags of the entries both have; an owned gun's weapon gets the saved rounds plus a magazine as reserve.</summary>
+    /// <summary>
+    /// Applies the gun file: flags of the entries both have; an owned gun's weapon gets the saved rounds (brought inside 0 to
+    /// <see cref="MaxStoredRounds"/>) plus a magazine as reserve.
+    /// </summary>
     public void LoadData()
     {
         Log.Info(Application.PersistentDataPath);
@@ -204,7 +212,7 @@ public sealed class Inventory : Behaviour
             guns[i].bought = record.boughtGuns[i];
             if (record.boughtGuns[i] && WeaponAt(i) is { } weapon && i < record.ammo.Length)
             {
-                weapon.ammo = record.ammo[i] + weapon.magSize;
+                weapon.ammo = Math.Clamp(record.ammo[i], 0, MaxStoredRounds) + weapon.magSize;
             }
         }
     }
@@ -257,19 +265,24 @@ public sealed class Inventory : Behaviour
         }
     }
 
+    /// <summary>Each file is loaded on its own: one that cannot be read is logged and leaves only its own state at its defaults.</summary>
     protected override void Awake()
     {
         Instance = this;
+        LoadOnItsOwn(LoadData);
+        LoadOnItsOwn(LoadMoney);
+        LoadOnItsOwn(LoadProperty);
+        RefreshGunLocks();
+    }
+
+    private static void LoadOnItsOwn(Action load)
+    {
         try
         {
-            LoadData();
-            LoadMoney();
-            LoadProperty();
-            RefreshGunLocks();
+            load();
         }
         catch (Exception e) when (e is SaveFileFormatException or IOException or UnauthorizedAccessException)
         {
-            // A damaged file ends this start's loading; what was not loaded keeps its scene values.
             Log.Error(e.Message);
         }
     }

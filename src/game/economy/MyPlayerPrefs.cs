@@ -53,8 +53,8 @@ public static class MyPlayerPrefs
     /// <summary>Slow-motion kills setting, 0 or 1.</summary>
     public static StoredIntKey SlowMotionKillsKey => new(SMK, 0);
 
-    /// <summary>Grenades owned.</summary>
-    public static StoredIntKey GrenadesKey => new(grenades, 6);
+    /// <summary>Grenades owned; a stored count outside 0 to <see cref="Inventory.MaxStoredRounds"/> reads as the nearest end.</summary>
+    public static StoredIntKey GrenadesKey => new(grenades, 6, 0, Inventory.MaxStoredRounds);
 
     /// <summary>Number of game-scene starts; 0 opens the tutorial.</summary>
     public static StoredIntKey SessionCountKey => new(SessionCount, 0);

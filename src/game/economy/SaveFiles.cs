@@ -5,8 +5,10 @@ namespace Tukoburg.Game.Economy;
 
 /// <summary>
 /// Loads and saves the three save files in the data folder. Each save goes to a temporary file that then replaces the old
-/// one, so a shorter record never leaves old bytes behind and a crash never leaves half a file. A file that cannot be read
-/// is copied aside (".damaged") before the load fails, so the next save cannot destroy what it held.
+/// one, so a shorter record never leaves old bytes behind and a crash never leaves half a file. Only a regular file of at
+/// most <see cref="NrbfReader.MaxBytes"/> is read. One that does not hold its record is copied aside under the first free
+/// numbered ".damaged" name (once per content) before the load fails, so the next save cannot destroy what it held; one
+/// over the cap is moved aside unread; a device, pipe or folder is left alone unopened.
 /// </summary>
 public static class SaveFiles
 {
@@ -17,7 +19,7 @@ public static class SaveFiles
     public const string BankFile = "/BankSave.marnu";
     public const string PropertyFile = "/PDealer.marnu";
 
-    public const string DamagedSuffix = ".damaged";
+    public const string DamagedSuffix = DamagedCopies.Suffix;
 
     /// <summary>The data folder's path followed by <paramref name="file"/>, which carries the leading slash.</summary>
     public static string PathOf(string file) => Application.PersistentDataPath + file;
@@ -45,18 +47,30 @@ public static class SaveFiles
         where T : class
     {
         var path = PathOf(file);
-        if (!File.Exists(path))
+        byte[]? bytes;
+        try
+        {
+            bytes = RegularFile.ReadCapped(path, NrbfReader.MaxBytes);
+        }
+        catch (RefusedFileException e)
+        {
+            var kept = e.TooLarge ? SetAside(() => DamagedCopies.MoveAside(path), "moved") : "it is not opened, and the next save replaces it";
+            throw new SaveFileFormatException($"{path} does not hold a {className} record ({e.Message}); {kept}", e);
+        }
+
+        if (bytes == null)
         {
             return null;
         }
 
         try
         {
-            return map(NrbfReader.ReadFile(path, className));
+            return map(NrbfReader.Read(bytes, className));
         }
         catch (SaveFileFormatException e)
         {
-            throw new SaveFileFormatException($"{path} does not hold a {className} record ({e.Message}); {SetAside(path)}", e);
+            throw new SaveFileFormatException(
+                $"{path} does not hold a {className} record ({e.Message}); {SetAside(() => DamagedCopies.Keep(path, bytes), "kept")}", e);
         }
     }
 
@@ -75,36 +89,15 @@ public static class SaveFiles
         }
     }
 
-    /// <summary>Copies a damaged file to the first free ".damaged" name; an identical earlier copy is kept instead.</summary>
-    private static string SetAside(string path)
+    private static string SetAside(Func<string> keep, string verb)
     {
         try
         {
-            for (var n = 0; ; n++)
-            {
-                var copy = n == 0 ? path + DamagedSuffix : $"{path}{DamagedSuffix}.{n}";
-                if (!File.Exists(copy))
-                {
-                    File.Copy(path, copy);
-                    return $"a copy is kept at {copy}";
-                }
-
-                if (SameSmallContent(path, copy))
-                {
-                    return $"a copy is kept at {copy}";
-                }
-            }
+            return $"a copy is {verb} at {keep()}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"it could not be copied aside: {e.Message}";
+            return $"it could not be set aside: {e.Message}";
         }
-    }
-
-    private static bool SameSmallContent(string a, string b)
-    {
-        var length = new FileInfo(a).Length;
-        return length <= NrbfReader.MaxBytes && new FileInfo(b).Length == length
-            && File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
     }
 }

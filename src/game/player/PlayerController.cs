@@ -343,8 +343,7 @@ public sealed class PlayerController : Behaviour
                 UIManager.Instance?.ShowDriveButton(true);
                 break;
             case "Save":
-                Inventory.Instance?.SaveGameAll();
-                UIManager.Instance?.ShowMessage();
+                UIManager.Instance?.ShowSaveResult(Inventory.Instance?.SaveGameAll() ?? false);
                 break;
             case "Inter":
                 AIManager.Instance?.MinimizeDist();

@@ -48,6 +48,13 @@ public sealed class UIManager : Behaviour
 
     /// <summary>Money the Q key adds (the read-out follows at the next refresh).</summary>
     public const int MoneyCheat = 50000;
+
+    /// <summary>The save notice after a full save that wrote every file, and after one that could not (the log says why).</summary>
+    public const string SavedText = "Game saved";
+    public const string SaveFailedText = "Could not save";
+
+    public static readonly Color SavedColor = new(0.1f, 0.45f, 0.25f, 0.92f);
+    public static readonly Color SaveFailedColor = new(0.6f, 0.12f, 0.1f, 0.92f);
     private static InstanceSlot<UIManager> instance;
 
     /// <summary>The live manager, or null (none yet, destroyed, or left from an earlier engine).</summary>
@@ -67,6 +74,10 @@ public sealed class UIManager : Behaviour
     public Text moneyAddedText = null!;
     public Text dateTxt = null!;
     public Text gameOverTxt = null!;
+
+    /// <summary>The save notice's text and box; none in HUDs built without them.</summary>
+    public Text? savedNoticeText;
+    public Image? savedNoticeBox;
 
     public GameObject moneyButton = null!;
     public GameObject weaponBuyButton = null!;
@@ -228,8 +239,24 @@ public sealed class UIManager : Behaviour
 
     public void Flash() => hudAnimator.SetTrigger("Flash");
 
-    /// <summary>Pops up the saved-game notice.</summary>
+    /// <summary>Pops up the save notice as it was last set.</summary>
     public void ShowMessage() => hudAnimator.SetTrigger("ShowMsg");
+
+    /// <summary>Pops up the save notice: "Game saved" when <paramref name="saved"/>, else "Could not save".</summary>
+    public void ShowSaveResult(bool saved)
+    {
+        if (savedNoticeText != null)
+        {
+            savedNoticeText.Value = saved ? SavedText : SaveFailedText;
+        }
+
+        if (savedNoticeBox != null)
+        {
+            savedNoticeBox.Color = saved ? SavedColor : SaveFailedColor;
+        }
+
+        ShowMessage();
+    }
 
     /// <summary>Pops up <paramref name="text"/> in a random bright colour.</summary>
     public void ShowOtherMessage(string text)
@@ -385,12 +412,8 @@ public sealed class UIManager : Behaviour
         AndroidTool.single.Ad2Func();
     }
 
-    /// <summary>Saves everything, then shows the saved-game notice.</summary>
-    public void SaveGame()
-    {
-        Inventory.Instance?.SaveGameAll();
-        ShowMessage();
-    }
+    /// <summary>Saves everything, then shows whether that worked.</summary>
+    public void SaveGame() => ShowSaveResult(Inventory.Instance?.SaveGameAll() ?? false);
 
     /// <summary>Puts the phone up or down, with an interstitial advert.</summary>
     public void ShowMobile(bool up)

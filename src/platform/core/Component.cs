@@ -30,6 +30,9 @@ public abstract class Component
     /// <summary>True once the component, or its object, has been destroyed.</summary>
     public bool IsDestroyed => destroyed;
 
+    /// <summary>True once <see cref="Start"/> has run.</summary>
+    public bool HasStarted => started;
+
     /// <summary>Whether the component runs. Setting it calls <see cref="OnEnable"/> or <see cref="OnDisable"/> when its object is active.</summary>
     public bool Enabled
     {

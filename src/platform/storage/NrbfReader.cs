@@ -1,7 +1,5 @@
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
-using System.Runtime.Serialization;
-using System.Text;
 
 namespace Tukoburg.Platform.Storage;
 
@@ -23,19 +21,22 @@ public static class NrbfReader
         UndoTruncatedTypeNames = false,
     };
 
-    /// <summary>Reads the file at <paramref name="path"/>. Input/output errors are passed on as they are.</summary>
-    /// <exception cref="SaveFileFormatException">The file does not hold an object of class <paramref name="className"/>.</exception>
+    /// <summary>Reads the file at <paramref name="path"/>, which must be a regular file of at most <see cref="MaxBytes"/>. Input/output errors are passed on as they are.</summary>
+    /// <exception cref="SaveFileFormatException">The file does not hold an object of class <paramref name="className"/>, or is refused unread.</exception>
+    /// <exception cref="FileNotFoundException">There is no such file.</exception>
     public static NrbfObject ReadFile(string path, string className)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (file.Length > MaxBytes)
+        byte[]? bytes;
+        try
         {
-            throw new SaveFileFormatException($"{path} holds {file.Length} bytes, more than the {MaxBytes} a save file may have.");
+            bytes = RegularFile.ReadCapped(path, MaxBytes);
+        }
+        catch (RefusedFileException e)
+        {
+            throw new SaveFileFormatException(e.Message, e);
         }
 
-        var buffer = new byte[(int)file.Length];
-        var read = file.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        return Read(buffer.AsSpan(0, read), className);
+        return Read(bytes ?? throw new FileNotFoundException($"{path} does not exist.", path), className);
     }
 
     /// <exception cref="SaveFileFormatException">The bytes do not hold an object of class <paramref name="className"/>.</exception>
@@ -51,6 +52,7 @@ public static class NrbfReader
             throw new SaveFileFormatException("The data is not a binary-format stream (no stream header).");
         }
 
+        // Whatever the decoder throws on bad input (its exception types are not a closed set) is a format error.
         try
         {
             using var stream = new MemoryStream(bytes.ToArray(), writable: false);
@@ -64,15 +66,11 @@ public static class NrbfReader
                 ? ToObject(root)
                 : throw new SaveFileFormatException($"The stream holds an object of class {foundName}, not {className}.");
         }
-        catch (Exception e) when (IsDecodingFault(e))
+        catch (Exception e) when (e is not (SaveFileFormatException or OutOfMemoryException))
         {
             throw new SaveFileFormatException($"The stream is damaged: {e.Message}", e);
         }
     }
-
-    private static bool IsDecodingFault(Exception e) =>
-        e is SerializationException or NotSupportedException or EndOfStreamException or DecoderFallbackException
-            or ArgumentException or FormatException or OverflowException or InvalidOperationException;
 
     private static NrbfObject ToObject(ClassRecord record)
     {

@@ -8,16 +8,28 @@ namespace Tukoburg.Platform.Storage;
 /// <summary>
 /// Integers and floats under string keys, kept in "settings.json" in the data folder. Every change is written at the end of
 /// the frame (or on <see cref="Save"/>) to a temporary file that then replaces the old one, so a crash never leaves half a
-/// file. A damaged file is moved aside as "settings.json.damaged", logged once, and reads fall back to their defaults.
+/// file. A write that fails stays pending: it is tried again at the next change, and otherwise after a growing number of
+/// frames, and each distinct failure is logged once. Only a regular file of at most <see cref="MaxFileBytes"/> is read;
+/// a damaged one is moved aside under the first free numbered name ("settings.json.damaged", "settings.json.damaged.1", …),
+/// logged once, and reads fall back to their defaults.
 /// </summary>
 public static class StoredSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The largest settings file read; a few dozen keys take well under a kilobyte.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The most frames between two tries of a failing write.</summary>
+    public const int MaxRetryFrames = 512;
+
     private static readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
     private static string? loadedFrom;
     private static bool dirty;
+    private static string? lastWriteFailure;
+    private static int retryFrames;
+    private static int framesUntilRetry;
 
     private static string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
 
@@ -70,28 +82,38 @@ public static class StoredSettings
         }
     }
 
-    /// <summary>Writes pending changes now.</summary>
-    public static void Save()
+    /// <summary>True while changes wait to be written (a write that failed included).</summary>
+    public static bool HasPendingChanges => dirty;
+
+    /// <summary>Writes pending changes now. Returns false when they could not be written; they stay pending.</summary>
+    public static bool Save()
     {
         EnsureLoaded();
         if (!dirty)
         {
-            return;
+            return true;
         }
 
-        dirty = false;
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Serialize());
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Settings could not be written to {FilePath}: {e.Message}");
+            NoteWriteFailure(e.Message);
+            return false;
         }
-        catch (UnauthorizedAccessException e)
+
+        dirty = false;
+        if (lastWriteFailure != null)
         {
-            Log.Error($"Settings could not be written to {FilePath}: {e.Message}");
+            Log.Info($"Settings written to {FilePath} again");
         }
+
+        lastWriteFailure = null;
+        retryFrames = 0;
+        framesUntilRetry = 0;
+        return true;
     }
 
     /// <summary>Forgets what was read, so the next read loads the data folder's file again (a new engine, a test).</summary>
@@ -101,11 +123,27 @@ public static class StoredSettings
         Floats.Clear();
         loadedFrom = null;
         dirty = false;
+        lastWriteFailure = null;
+        retryFrames = 0;
+        framesUntilRetry = 0;
+    }
+
+    private static void NoteWriteFailure(string reason)
+    {
+        if (reason != lastWriteFailure)
+        {
+            Log.Error($"Settings could not be written to {FilePath}: {reason}; they are kept and written when possible");
+        }
+
+        lastWriteFailure = reason;
+        retryFrames = Math.Clamp(retryFrames * 2, 1, MaxRetryFrames);
+        framesUntilRetry = retryFrames;
     }
 
     private static void MarkDirty()
     {
         dirty = true;
+        framesUntilRetry = 0;
         if (Engine.IsRunning)
         {
             Engine.Current.GetSystem<SettingsFlusher>();
@@ -128,36 +166,67 @@ public static class StoredSettings
         Floats.Clear();
         dirty = false;
         loadedFrom = path;
-        if (!File.Exists(path))
+        byte[]? bytes;
+        try
+        {
+            bytes = RegularFile.ReadCapped(path, MaxFileBytes);
+        }
+        catch (RefusedFileException e) when (e.TooLarge)
+        {
+            Log.Error($"Settings file {e.Message}; {SetAside(path, () => DamagedCopies.MoveAside(path))}, using defaults");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Settings file {path} could not be read ({e.Message}); using defaults, and the next change replaces it");
+            return;
+        }
+
+        if (bytes == null)
         {
             return;
         }
 
         try
         {
-            Parse(File.ReadAllBytes(path));
+            Parse(bytes);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Ints.Clear();
             Floats.Clear();
-            var aside = path + ".damaged";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-            }
-            catch (IOException)
-            {
-                aside = "(could not be moved)";
-            }
+            Log.Error($"Settings file {path} is damaged ({e.Message}); {SetAside(path, () => KeepAndRemove(path, bytes))}, using defaults");
+        }
+    }
 
-            Log.Error($"Settings file {path} is damaged ({e.Message}); moved to {aside}, using defaults");
+    private static string KeepAndRemove(string path, byte[] bytes)
+    {
+        var copy = DamagedCopies.Keep(path, bytes);
+        File.Delete(path);
+        return copy;
+    }
+
+    private static string SetAside(string path, Func<string> move)
+    {
+        try
+        {
+            return "moved to " + move();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside ({e.Message})";
         }
     }
 
     private static void Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        var text = bytes.AsMemory();
+        if (text.Span.StartsWith(Encoding.UTF8.Preamble))
+        {
+            text = text[Encoding.UTF8.Preamble.Length..];
+        }
+
+        using var doc = JsonDocument.Parse(text);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -217,10 +286,19 @@ public static class StoredSettings
         return stream.ToArray();
     }
 
-    /// <summary>Writes dirty settings once at the end of each frame.</summary>
+    /// <summary>Writes dirty settings at the end of a frame; after a failed write, at the next change or once the wait is over.</summary>
     private sealed class SettingsFlusher : EngineSystem
     {
-        protected internal override void EndOfFrame() => Save();
+        protected internal override void EndOfFrame()
+        {
+            if (framesUntilRetry > 0)
+            {
+                framesUntilRetry--;
+                return;
+            }
+
+            Save();
+        }
     }
 
     internal static string Describe() => Encoding.UTF8.GetString(Serialize());

@@ -42,15 +42,7 @@ public static class GameProcess
     /// <summary>Runs the game to completion (at most <paramref name="timeout"/>) and returns its exit code and output.</summary>
     public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, TimeSpan? timeout = null)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(GameDll);
-        foreach (var a in arguments)
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        using var process = Start(arguments);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(3)))
@@ -60,5 +52,19 @@ public static class GameProcess
         }
 
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the game with its output redirected; the caller reads the output and ends the process.</summary>
+    public static Process Start(IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in arguments)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
     }
 }

@@ -2,6 +2,7 @@ using Tukoburg.Game.Economy;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Storage;
 using Tukoburg.Tests.Support;
+using Tukoburg.Tests.Storage;
 using static Tukoburg.Tests.Storage.NrbfBytes;
 
 namespace Tukoburg.Tests.Economy;
@@ -180,6 +181,10 @@ public sealed class SaveFilesTests
                 Hex("05 01000000"), Str("Property"), Hex("01000000"), Str("Dealers"), Hex("07 01 02000000 09 03000000 0F 03000000 00000000 01 0B"))
         },
         {
+            // The library name's length prefix decodes to -1.
+            "negative string length", SaveFiles.GunFile, Hex("0001000000FFFFFFFF01000000000000000C02000000FFFFFFFF0F0B")
+        },
+        {
             "real estate null", SaveFiles.PropertyFile, Join(Prologue,
                 Hex("05 01000000"), Str("Property"), Hex("01000000"), Str("RealEstate"), Hex("07 01 02000000 0A 0B"))
         },
@@ -234,6 +239,43 @@ public sealed class SaveFilesTests
             && e.Contains(SaveFiles.GunFile, StringComparison.Ordinal));
         Assert.Equal(-1, loader.money);
         Assert.Equal(3, loader.frames);
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFiles.All), MemberType = typeof(HostileFiles))]
+    public void Load_NotARegularFileOrTooLarge_FailsAtOnceWithoutCopyingIt_AndTheNextSaveReplacesIt(string kind)
+    {
+        using var world = new TestWorld();
+        var path = world.DataFolder + SaveFiles.BankFile;
+        HostileFiles.Make(kind, path);
+        SaveFileFormatException? error = null;
+
+        var allocated = HostileFiles.Allocated(() =>
+            HostileFiles.WithinSeconds(() => error = Assert.Throws<SaveFileFormatException>(SaveFiles.LoadMoney)));
+
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated");
+        Assert.Contains(path, error!.Message, StringComparison.Ordinal);
+        var aside = path + SaveFiles.DamagedSuffix;
+        Assert.Equal(kind == HostileFiles.Huge ? 100L * 1024 * 1024 : -1, File.Exists(aside) ? new FileInfo(aside).Length : -1);
+        Assert.Equal(kind != HostileFiles.Folder, SaveFiles.Save(new Money { TotalMoney = 9 }));
+        if (kind != HostileFiles.Folder)
+        {
+            Assert.Equal(9, SaveFiles.LoadMoney()!.TotalMoney);
+        }
+    }
+
+    [Fact]
+    public void Save_WriteFails_ReturnsFalse_LogsTheReason_AndKeepsTheOldFile()
+    {
+        using var world = new TestWorld();
+        var path = world.DataFolder + SaveFiles.GunFile;
+        SaveFiles.Save(KnownGuns);
+        Directory.CreateDirectory(Path.Combine(world.DataFolder, $".GunSave.marnu.{Environment.ProcessId}.tmp"));
+
+        Assert.False(SaveFiles.Save(new GunSave()));
+
+        Assert.Equal(ToHex(GunBytes), ToHex(File.ReadAllBytes(path)));
+        Assert.Single(world.Errors, e => e.Contains(path, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tukoburg.Game.UI;
+
 namespace Tukoburg.Game.Scenes.Hud;
 
 /// <summary>The HUD's player-facing wording: praise lines, game-over lines, the saved notice and the tutorial pages.</summary>
@@ -7,7 +9,7 @@ public static class HudTexts
 
     public static readonly string[] GameOverMessages = ["WASTED", "GAME OVER", "LIGHTS OUT", "THAT HURT"];
 
-    public const string SavedNotice = "Game saved";
+    public const string SavedNotice = UIManager.SavedText;
 
     /// <summary>The ferris-wheel ride: the notice on boarding and the get-off button's caption.</summary>
     public const string RideNotice = "Enjoy the view!";

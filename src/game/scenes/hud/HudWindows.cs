@@ -23,7 +23,7 @@ public static class HudWindows
     {
         BuildMap(ui, root, icons, mapTexture);
         BuildPhone(ui, root, icons);
-        BuildOverlays(root, icons);
+        BuildOverlays(ui, root, icons);
         BuildPause(ui, root, icons);
         BuildGameOver(ui, root);
         BuildTutorial(ui, root, icons);
@@ -98,7 +98,7 @@ public static class HudWindows
         IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), "T");
     }
 
-    private static void BuildOverlays(RectTransform root, HudIcons icons)
+    private static void BuildOverlays(UIManager ui, RectTransform root, HudIcons icons)
     {
         var overlays = Fill(HudAnimations.HurtPath.Split('/')[0], root);
         var hurt = Fill("Hurt", overlays);
@@ -114,8 +114,9 @@ public static class HudWindows
 
         var saved = Fill("Saved", overlays);
         HiddenGroup(saved);
-        var box = RoundedBox("Box", saved, BottomCentre, new Vector2(0f, 250f), new Vector2(520f, 96f), icons, new Color(0.1f, 0.45f, 0.25f, 0.92f));
-        Label("Notice", box.RectTransform, Centre, Vector2.Zero, new Vector2(500f, 90f), HudTexts.SavedNotice, 44f, TextAnchor.MiddleCenter, Color.White);
+        var box = RoundedBox("Box", saved, BottomCentre, new Vector2(0f, 250f), new Vector2(520f, 96f), icons, UIManager.SavedColor);
+        ui.savedNoticeBox = box;
+        ui.savedNoticeText = Label("Notice", box.RectTransform, Centre, Vector2.Zero, new Vector2(500f, 90f), HudTexts.SavedNotice, 44f, TextAnchor.MiddleCenter, Color.White);
     }
 
     private static void BuildPause(UIManager ui, RectTransform root, HudIcons icons)

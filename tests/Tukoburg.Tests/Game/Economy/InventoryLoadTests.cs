@@ -79,15 +79,14 @@ public sealed class InventoryLoadTests
     [InlineData(SaveFiles.GunFile)]
     [InlineData(SaveFiles.BankFile)]
     [InlineData(SaveFiles.PropertyFile)]
-    public void Load_DamagedFile_LogsAnError_SkipsTheLaterLoadsOfThatStart_AndTheGameGoesOn(string damaged)
+    public void Load_DamagedFile_LogsAnError_GivesOnlyThatFilesDefaults_AndTheNextSaveKeepsTheOthers(string damaged)
     {
         using var world = new TestWorld();
         SaveFiles.Save(new GunSave { boughtGuns = [false, false, true], ammo = [0, 0, 12] });
         SaveFiles.Save(new Money { TotalMoney = 777 });
         SaveFiles.Save(new Property { RealEstate = [true, false] });
         File.WriteAllBytes(SaveFiles.PathOf(damaged), [0x00, 0x01, 0xFF, 0x42, 0x13]);
-        var order = new[] { SaveFiles.GunFile, SaveFiles.BankFile, SaveFiles.PropertyFile };
-        bool Loaded(string file) => Array.IndexOf(order, file) < Array.IndexOf(order, damaged);
+        bool Loaded(string file) => file != damaged;
 
         var scene = new EconomyScene(shopGuns: 3);
         world.Frames(3);
@@ -97,9 +96,63 @@ public sealed class InventoryLoadTests
         Assert.Equal(Loaded(SaveFiles.BankFile) ? 777 : Bank.StartMoney, scene.Bank.MyMoney);
         Assert.Equal(Loaded(SaveFiles.PropertyFile), scene.Dealers[0].bought);
 
-        // The lock refresh follows the loads, so it is skipped too: the owned gun keeps its price label.
-        Assert.Equal("300$", scene.Labels[2].Value);
-        Assert.True(File.Exists(SaveFiles.PathOf(damaged) + SaveFiles.DamagedSuffix));
+        // The lock refresh runs whatever failed: guns not owned stay locked, the owned one is sold.
+        Assert.Equal(Loaded(SaveFiles.GunFile) ? Inventory.SoldText : "300$", scene.Labels[2].Value);
+        Assert.Equal(!Loaded(SaveFiles.GunFile), scene.Weapons[2].IsLocked);
+        Assert.True(scene.Weapons[0].IsLocked);
+        Assert.False(scene.Weapons[Inventory.AlwaysUsableWeapon].IsLocked);
+        Assert.Equal([0x00, 0x01, 0xFF, 0x42, 0x13], File.ReadAllBytes(SaveFiles.PathOf(damaged) + SaveFiles.DamagedSuffix));
+
+        Assert.True(scene.Inventory.SaveGameAll());
+        Assert.Equal(Loaded(SaveFiles.BankFile) ? 777 : Bank.StartMoney, SaveFiles.LoadMoney()!.TotalMoney);
+        Assert.True(SaveFiles.LoadGuns()!.boughtGuns[2] == Loaded(SaveFiles.GunFile));
+        Assert.True(SaveFiles.LoadProperty()!.RealEstate[0] == Loaded(SaveFiles.PropertyFile));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, Inventory.MaxStoredRounds)]
+    [InlineData(Inventory.MaxStoredRounds, Inventory.MaxStoredRounds)]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    public void Load_StoredCountsOutOfRange_AreBroughtInside(int stored, int rounds)
+    {
+        using var world = new TestWorld();
+        SaveFiles.Save(new GunSave { boughtGuns = [false, false, true], ammo = [0, 0, stored] });
+        MyPlayerPrefs.GrenadesKey.Write(stored);
+
+        var scene = new EconomyScene(shopGuns: 3);
+
+        Assert.Equal(rounds + EconomyScene.MagSize, scene.Weapons[2].ammo);
+        Assert.Equal(rounds, MyPlayerPrefs.GrenadesKey.Read());
+    }
+
+    /// <summary>Grenades stored, taken in hand, then saved at once, a frame later, after a throw and after a purchase.</summary>
+    [Fact]
+    public void FullSave_GrenadesTakenInHand_StoresTheNumberThePlayerOwns()
+    {
+        using var world = new TestWorld();
+        MyPlayerPrefs.GrenadesKey.Write(20);
+        var scene = new EconomyScene();
+        var grenade = scene.AddWeapon(Tukoburg.Game.Combat.WeaponType.Grenade, "Grenade");
+        (grenade.magSize, grenade.ammo, grenade.shopAmmo) = (1, 6, 3);
+        scene.Shooter.Guns.Add(grenade);
+        world.Frames(1);
+        int Saved()
+        {
+            scene.Inventory.SaveGameAll();
+            return MyPlayerPrefs.GrenadesKey.Read();
+        }
+
+        scene.Shooter.SelectWeapon(scene.Shooter.Guns.Count - 1);
+        Assert.Equal(20, Saved()); // in hand, before the weapon has taken the stored count
+        world.Frames(2);
+        Assert.Equal((1, 19), (grenade.loadedBullets, grenade.ammo));
+        Assert.Equal(20, Saved()); // the one in hand counts
+        scene.Shooter.Shoot();
+        Assert.Equal(19, Saved());
+        scene.Bank.MyMoney = 1000;
+        scene.Inventory.BuyAmmo();
+        Assert.Equal(22, Saved());
     }
 
     [Theory]

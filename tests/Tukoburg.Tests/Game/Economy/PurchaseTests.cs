@@ -94,6 +94,9 @@ public sealed class PurchaseTests
         using var world = new TestWorld();
         var scene = new EconomyScene();
         var grenade = scene.AddWeapon(WeaponType.Grenade, "Grenade");
+        scene.Shooter.Guns.Add(grenade);
+        grenade.GameObject.SetActive(true);
+        world.Frames(1); // the weapon takes the stored count when it starts; the case then sets its own
         grenade.magSize = 1;
         grenade.ammo = 0;
         grenade.loadedBullets = inHand;
@@ -112,7 +115,7 @@ public sealed class PurchaseTests
         Assert.Equal(bought ? money - 50 : money, scene.Bank.MyMoney);
         if (bought)
         {
-            Assert.Equal(grenade.ammo, scene.Shooter.totalGrenades);
+            Assert.Equal(grenade.ammo + grenade.loadedBullets, scene.Shooter.totalGrenades);
         }
     }
 

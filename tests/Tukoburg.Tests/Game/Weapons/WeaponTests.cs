@@ -80,6 +80,7 @@ public sealed class WeaponTests : IDisposable
 
         Assert.Equal("1/2", grenade.CounterText);
         shooter.SwitchWeapon(true);
-        Assert.Equal(2, shooter.totalGrenades);
+        Assert.Equal(3, shooter.totalGrenades); // the one in hand counts
+
     }
 }
