@@ -62,7 +62,7 @@ public sealed class MenuUI : Behaviour
         }
 
         LoadSettings();
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
 
         // The menu is used with the pointer: a cursor still captured by the city (left through the pause menu) is freed.
         Screen.CursorLockState = CursorLockMode.None;

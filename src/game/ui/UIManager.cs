@@ -137,6 +137,12 @@ public sealed class UIManager : Behaviour
     /// <summary>The game-over screen has been shown.</summary>
     public bool IsGameOver { get; private set; }
 
+    /// <summary>
+    /// The city is being played: no scene load is asked for or under way, and neither the map nor the game-over screen
+    /// covers it (the pause menu and the phone belong to play).
+    /// </summary>
+    public bool InPlay => !IsGameOver && !Map.ActiveSelf && Loader.Instance is not { IsLoading: true } && !Engine.Current.Scenes.LoadPending;
+
     /// <summary>The money read-out for an amount: decimal digits followed by "$", no grouping.</summary>
     public static string MoneyLabel(int money) => money.ToString(CultureInfo.InvariantCulture) + "$";
 
@@ -344,7 +350,7 @@ public sealed class UIManager : Behaviour
     public void Aim() => GameManager.Instance?.player?.Aim();
 
     /// <summary>Game time back to normal after the stunt help.</summary>
-    public void HideStuntHelp() => Time.TimeScale = 1f;
+    public void HideStuntHelp() => GameSpeed.Reset();
 
     public void ShowTutorial(bool show) => Tutorial.SetActive(show);
 
@@ -373,13 +379,13 @@ public sealed class UIManager : Behaviour
     public void ResumeGame()
     {
         hudAnimator.SetBool("Pause", false);
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
         GameManager.Instance?.BlurCams(false);
     }
 
     public void GoToMenu()
     {
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
         Engine.Current.Scenes.LoadScene(0);
         Log.Info("转到菜单");
         AndroidTool.single.Ad2Func();
@@ -462,7 +468,7 @@ public sealed class UIManager : Behaviour
         Map.SetActive(open);
         if (!open)
         {
-            Time.TimeScale = 1f;
+            GameSpeed.Reset();
             return;
         }
 
@@ -562,8 +568,7 @@ public sealed class UIManager : Behaviour
         }
         else if (Map.ActiveSelf)
         {
-            Map.SetActive(false);
-            Time.TimeScale = 1f;
+            OpenMap(false);
         }
         else
         {

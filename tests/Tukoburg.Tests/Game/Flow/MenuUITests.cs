@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
@@ -30,6 +31,15 @@ public sealed class MenuUITests
         Assert.False(StoredSettings.HasKey("FPS") || StoredSettings.HasKey("SMK"));
         Assert.Equal((2f, 12.5f, false), (menu.ResSlider!.Value, menu.senSlider!.Value, menu.shadowTGL!.IsOn));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void MenuStart_AfterACityLeftInSlowMotion_RunsAtTheNormalStep()
+    {
+        using var flow = new GameFlowWorld();
+        Time.FixedDeltaTime = 0.006f;
+        flow.BootToMenu();
+        Assert.Equal((1f, GameSpeed.NormalFixedStep), (Time.TimeScale, Time.FixedDeltaTime));
     }
 
     [Fact]
