@@ -116,6 +116,7 @@ public sealed class DesktopHostOverlay : Behaviour
             return;
         }
 
+        Log.Info("Desktop host: interstitial advert shown as a toast");
         toastText!.Value = text;
         toastLeft = ToastSeconds;
         toastGroup!.Alpha = 1f;
