@@ -59,7 +59,6 @@ public sealed class DesktopHostActivity(bool closeAdvertsAutomatically = false) 
                 Overlay.ShowAdvert(new SponsorAdvert("TEST VIDEO", "A test advert for the video test button.", new HostReply(null, "OnClickBtnCallBack")));
                 break;
             case AndroidTool.InterstitialMethod:
-                Log.Info("Desktop host: interstitial advert shown as a toast");
                 Overlay.ShowToast("Sponsored break · thanks for playing Tukoburg!");
                 break;
             case "KeFu":

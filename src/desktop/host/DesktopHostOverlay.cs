@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Tukoburg.Game.Content.Pictures;
 using Tukoburg.Platform.Core;
+using Tukoburg.Game.UI;
 using Tukoburg.Platform.Host;
+using Tukoburg.Platform.Input;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
 using static Tukoburg.Game.UI.MenuWidgets;
@@ -12,7 +14,8 @@ namespace Tukoburg.Desktop.Host;
 /// <summary>
 /// The desktop host's screens on a top canvas: the sponsor advert with its countdown (real time, so it runs while the
 /// game is paused; the game is paused while it shows) and a close button that appears at the end; the interstitial
-/// toast; the exit dialog. Kept across scene loads.
+/// toast, shown only while the city is played; the exit dialog. While the advert or the dialog is up it holds the
+/// input, so the game's keys cannot resume play behind it. Kept across scene loads.
 /// </summary>
 public sealed class DesktopHostOverlay : Behaviour
 {
@@ -79,6 +82,7 @@ public sealed class DesktopHostOverlay : Behaviour
         closeButton!.GameObject.SetActive(false);
         ShowCountdown();
         advertScreen!.SetActive(true);
+        HoldInputWhileShown();
         Log.Info($"Desktop host: advert \"{advert.Headline}\" started");
     }
 
@@ -94,6 +98,7 @@ public sealed class DesktopHostOverlay : Behaviour
         Showing = null;
         advertScreen!.SetActive(false);
         Time.TimeScale = scaleBeforeAdvert;
+        HoldInputWhileShown();
         Deliver(reply);
         if (waiting.TryDequeue(out var next))
         {
@@ -101,8 +106,16 @@ public sealed class DesktopHostOverlay : Behaviour
         }
     }
 
+    /// <summary>Shows the interstitial toast; outside play (menus, loading, map, game over) it is left out.</summary>
     public void ShowToast(string text)
     {
+        if (!InPlay)
+        {
+            Log.Info("Desktop host: interstitial toast left out: the city is not being played");
+            return;
+        }
+
+        Log.Info("Desktop host: interstitial advert shown as a toast");
         toastText!.Value = text;
         toastLeft = ToastSeconds;
         toastGroup!.Alpha = 1f;
@@ -113,12 +126,14 @@ public sealed class DesktopHostOverlay : Behaviour
     {
         Log.Info("Desktop host: asking whether to exit");
         exitDialog!.SetActive(true);
+        HoldInputWhileShown();
     }
 
     /// <summary>The exit dialog's answer: Yes quits the game, No returns to it.</summary>
     public void AnswerExit(bool exit)
     {
         exitDialog!.SetActive(false);
+        HoldInputWhileShown();
         if (exit)
         {
             Log.Info("Desktop host: exit confirmed");
@@ -153,6 +168,28 @@ public sealed class DesktopHostOverlay : Behaviour
             }
         }
     }
+
+    /// <summary>A toast whose play ended this frame (the map opened, the player died, a load began) goes before it is drawn.</summary>
+    protected override void LateUpdate()
+    {
+        if (toastLeft > 0f && !InPlay)
+        {
+            toastLeft = 0f;
+            toast!.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Showing != null || ExitDialogShown)
+        {
+            Input.HeldByOverlay = false;
+        }
+    }
+
+    private static bool InPlay => UIManager.Instance is { InPlay: true };
+
+    private void HoldInputWhileShown() => Input.HeldByOverlay = Showing != null || ExitDialogShown;
 
     private void ShowCountdown()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Audio;
@@ -17,7 +18,6 @@ namespace Tukoburg.Game.Combat;
 public sealed class FxManager : Behaviour
 {
     public const float FullEnergy = 20f;
-    public const float NormalFixedStep = 0.02f;
     public const float SlowPitch = 0.7f;
     public const string PitchParameter = "MyPitch";
 
@@ -51,6 +51,7 @@ public sealed class FxManager : Behaviour
     /// <summary>The look control on the main camera, found when the manager is created.</summary>
     public Look? look;
 
+    /// <summary>The look sensitivity when slow motion began (the player's own, or the aiming one), restored after it.</summary>
     private float savedSensitivity;
     private float slowMoEnergy = FullEnergy;
     private Transform? movingDoor;
@@ -63,17 +64,21 @@ public sealed class FxManager : Behaviour
     {
         Instance = this;
         look = Camera.Main?.GetComponent<Look>();
-        if (look != null)
-        {
-            savedSensitivity = look.sensitivity;
-        }
     }
 
     protected override void Start() => Invoke(StartHelicopter, GameRandom.Range(10, 60));
 
-    /// <summary>The HUD's slow-motion button: switches slow motion on with <see cref="scale"/>, or off.</summary>
+    /// <summary>
+    /// The HUD's slow-motion button (and Tab): switches slow motion on with <see cref="scale"/>, or off; only while
+    /// the game runs, so a paused game stays paused.
+    /// </summary>
     public void SloMoButton()
     {
+        if (Time.TimeScale == 0f)
+        {
+            return;
+        }
+
         if (IsSlowMo)
         {
             NormalMo();
@@ -87,6 +92,11 @@ public sealed class FxManager : Behaviour
     /// <summary>Slows game time and the physics step together by <paramref name="factor"/> and lowers the pitch of all game sound.</summary>
     public void SLowMo(float factor)
     {
+        if (!IsSlowMo && look != null)
+        {
+            savedSensitivity = look.sensitivity;
+        }
+
         IsSlowMo = true;
         Time.TimeScale *= factor;
         Time.FixedDeltaTime *= factor;
@@ -99,12 +109,13 @@ public sealed class FxManager : Behaviour
         UIManager.Instance?.HighlightSlowMo(true);
     }
 
+    /// <summary>Ends slow motion: normal speed and step, the sensitivity from before it, normal pitch.</summary>
     public void NormalMo()
     {
+        var wasSlow = IsSlowMo;
         IsSlowMo = false;
-        Time.TimeScale = 1f;
-        Time.FixedDeltaTime = NormalFixedStep;
-        if (look != null)
+        GameSpeed.Reset();
+        if (wasSlow && look != null)
         {
             look.sensitivity = savedSensitivity;
         }

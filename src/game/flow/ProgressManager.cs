@@ -32,14 +32,15 @@ public sealed class ProgressManager : Behaviour
     /// <summary>Slow-motion-kills setting as the menu writes it.</summary>
     public bool SMKs;
 
-    /// <summary>The screen's width and height in pixels when the run started, before any resolution change.</summary>
-    public Vector2 maxRes;
+    /// <summary>
+    /// The window's current width and height in pixels, the base of the resolution steps: read when a step is applied,
+    /// so 100 % stays the whole window after the player resizes it. Resolution requests do not change it.
+    /// </summary>
+    public Vector2 maxRes => new(Screen.WindowSize.Width, Screen.WindowSize.Height);
 
     public bool shadowStatus = true;
 
     protected override void Awake() => Instance = this;
-
-    protected override void Start() => maxRes = new Vector2(Screen.Width, Screen.Height);
 
     /// <summary>Opens the city through the loading screen after 2 s (the menu's Play).</summary>
     public void LoadGameScene() => StartLoading(2, 2);

@@ -127,7 +127,7 @@ public sealed class PlayerController : Behaviour
     /// <summary>Two seconds after death: normal time, everything saved (with the saved notice), and the city loads again.</summary>
     public void Die2()
     {
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
         UIManager.Instance?.SaveGame();
         if (Loader.Instance != null)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.UI;
 
@@ -34,6 +35,6 @@ public sealed class PerformanceStats : Behaviour
     public void Restart()
     {
         Engine.Current.Scenes.LoadScene(Scene.Active.Name);
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
     }
 }

@@ -62,7 +62,7 @@ public sealed class MenuUI : Behaviour
         }
 
         LoadSettings();
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
 
         // The menu is used with the pointer: a cursor still captured by the city (left through the pause menu) is freed.
         Screen.CursorLockState = CursorLockMode.None;
@@ -191,19 +191,19 @@ public sealed class MenuUI : Behaviour
         QualitySettings.ShadowsEnabled = MyPlayerPrefs.ShadowInQualitySetterKey.Read() != 0;
     }
 
-    /// <summary>Step 1 is half the base resolution, step 2 three quarters, anything else the base itself.</summary>
+    /// <summary>Step 1 is half the base resolution (the window's current size), step 2 three quarters, anything else the base itself.</summary>
     public void ApplyResolution(int step)
     {
-        var start = ProgressManager.Instance?.maxRes ?? new Vector2(Screen.Width, Screen.Height);
-        var (width, height) = ResolutionFor(start, step);
+        var window = ProgressManager.Instance?.maxRes ?? new Vector2(Screen.WindowSize.Width, Screen.WindowSize.Height);
+        var (width, height) = ResolutionFor(window, step);
         Screen.SetResolution(width, height, Screen.FullScreen);
         MyPlayerPrefs.ResolutionKey.Write(step);
     }
 
-    /// <summary>The resolution of a step for a screen that started at <paramref name="start"/> pixels: the base is 1920 × 1080 for screens taller than 1080.</summary>
-    public static (int Width, int Height) ResolutionFor(Vector2 start, int step)
+    /// <summary>The resolution of a step for a window of <paramref name="window"/> pixels: the base is 1920 × 1080 for windows taller than 1080.</summary>
+    public static (int Width, int Height) ResolutionFor(Vector2 window, int step)
     {
-        var baseSize = start.Y > 1080f ? new Vector2(1920f, 1080f) : start;
+        var baseSize = window.Y > 1080f ? new Vector2(1920f, 1080f) : window;
         var size = step switch
         {
             1 => baseSize / 2f,

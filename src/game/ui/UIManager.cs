@@ -148,6 +148,12 @@ public sealed class UIManager : Behaviour
     /// <summary>The game-over screen has been shown.</summary>
     public bool IsGameOver { get; private set; }
 
+    /// <summary>
+    /// The city is being played: no scene load is asked for or under way, and neither the map nor the game-over screen
+    /// covers it (the pause menu and the phone belong to play).
+    /// </summary>
+    public bool InPlay => !IsGameOver && !Map.ActiveSelf && Loader.Instance is not { IsLoading: true } && !Engine.Current.Scenes.LoadPending;
+
     /// <summary>The money read-out for an amount: decimal digits followed by "$", no grouping.</summary>
     public static string MoneyLabel(int money) => money.ToString(CultureInfo.InvariantCulture) + "$";
 
@@ -371,7 +377,7 @@ public sealed class UIManager : Behaviour
     public void Aim() => GameManager.Instance?.player?.Aim();
 
     /// <summary>Game time back to normal after the stunt help.</summary>
-    public void HideStuntHelp() => Time.TimeScale = 1f;
+    public void HideStuntHelp() => GameSpeed.Reset();
 
     public void ShowTutorial(bool show) => Tutorial.SetActive(show);
 
@@ -400,13 +406,13 @@ public sealed class UIManager : Behaviour
     public void ResumeGame()
     {
         hudAnimator.SetBool("Pause", false);
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
         GameManager.Instance?.BlurCams(false);
     }
 
     public void GoToMenu()
     {
-        Time.TimeScale = 1f;
+        GameSpeed.Reset();
         Engine.Current.Scenes.LoadScene(0);
         Log.Info("转到菜单");
         AndroidTool.single.Ad2Func();
@@ -485,7 +491,7 @@ public sealed class UIManager : Behaviour
         Map.SetActive(open);
         if (!open)
         {
-            Time.TimeScale = 1f;
+            GameSpeed.Reset();
             return;
         }
 
@@ -585,8 +591,7 @@ public sealed class UIManager : Behaviour
         }
         else if (Map.ActiveSelf)
         {
-            Map.SetActive(false);
-            Time.TimeScale = 1f;
+            OpenMap(false);
         }
         else
         {

@@ -37,6 +37,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneInfo> Registered => [.. builders.Select(b => new SceneInfo(b.Index, b.Name))];
 
+    /// <summary>True from a load request until the frame boundary where it takes effect.</summary>
+    public bool LoadPending => pending.Count > 0;
+
     /// <summary>Fires after a scene is built, before its first frame.</summary>
     public event Action<SceneInfo>? SceneLoaded;
 

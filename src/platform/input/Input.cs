@@ -15,6 +15,9 @@ public static class Input
     private const float RightStickLookScale = 1.2f;
 
     private static readonly InputFrame Previous = new();
+
+    /// <summary>What the device reports, kept apart from what game code reads so withholding never loses a held key.</summary>
+    private static InputFrame deviceFrame = new();
     private static InputFrame current = new();
     private static readonly Dictionary<string, float> Smoothed = [];
     private static readonly Dictionary<string, float> Overrides = [];
@@ -22,6 +25,13 @@ public static class Input
 
     /// <summary>The backend that fills each frame; null reads nothing (no keys, no pointer).</summary>
     public static IInputDevice? Device { get; set; }
+
+    /// <summary>
+    /// True while a screen over the game (the host's advert or dialog) owns the input: from the next frame on, game code
+    /// reads no keys, gamepad, wheel or typed text. The pointer and touches still reach the UI, so that screen's own
+    /// buttons work.
+    /// </summary>
+    public static bool HeldByOverlay { get; set; }
 
     public static InputFrame Current => current;
 
@@ -122,7 +132,9 @@ public static class Input
     internal static void Reset()
     {
         Previous.CopyFrom(new InputFrame());
+        deviceFrame = new InputFrame();
         current = new InputFrame();
+        HeldByOverlay = false;
         Smoothed.Clear();
         Overrides.Clear();
         ActiveTouches.Clear();
@@ -132,14 +144,30 @@ public static class Input
     internal static void BeginFrame()
     {
         Previous.CopyFrom(current);
-        current.MouseDelta = Vector2.Zero;
-        current.ScrollWheel = 0f;
-        current.TypedCharacters.Clear();
-        Device?.Poll(current);
+        deviceFrame.MouseDelta = Vector2.Zero;
+        deviceFrame.ScrollWheel = 0f;
+        deviceFrame.TypedCharacters.Clear();
+        Device?.Poll(deviceFrame);
+        current.CopyFrom(deviceFrame);
+        if (HeldByOverlay)
+        {
+            WithholdFromGame(current);
+        }
+
         ActiveTouches.Clear();
         ActiveTouches.AddRange(current.Touches);
         SmoothAxis("Horizontal");
         SmoothAxis("Vertical");
+    }
+
+    private static void WithholdFromGame(InputFrame frame)
+    {
+        frame.KeysHeld.Clear();
+        frame.GamepadButtons.Clear();
+        frame.TypedCharacters.Clear();
+        frame.ScrollWheel = 0f;
+        frame.LeftStick = frame.RightStick = Vector2.Zero;
+        frame.LeftTrigger = frame.RightTrigger = 0f;
     }
 
     private static void SmoothAxis(string name)

@@ -20,7 +20,7 @@ public static class QualitySettings
         new("Good", 1024, false, 60f, 300f, 2, true),
         new("Beautiful", 1024, true, 80f, 400f, 4, true),
         new("Fantastic", 2048, true, 100f, 500f, 4, true),
-        new("Low", 0, false, 0f, 180f, 0, false, 0.7f),
+        new("Low", 512, false, 40f, 180f, 0, false, 0.7f),
         new("Medium", 1024, false, 60f, 350f, 2, true),
         new("High", 2048, true, 90f, 600f, 4, true, 1.5f),
     ];

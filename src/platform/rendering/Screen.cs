@@ -13,6 +13,12 @@ public static class Screen
 
     public static int Height { get; private set; } = 720;
 
+    /// <summary>
+    /// The window's own size in pixels as the desktop last reported it. A resolution request leaves it alone (the window
+    /// keeps its size), so it is the base a resolution step is a share of.
+    /// </summary>
+    public static (int Width, int Height) WindowSize { get; private set; } = (1280, 720);
+
     public static bool FullScreen
     {
         get => fullScreen;
@@ -58,11 +64,12 @@ public static class Screen
         ResolutionChangeRequested = true;
     }
 
-    /// <summary>The desktop reports the real drawing size each frame.</summary>
+    /// <summary>The desktop reports the window's real drawing size each frame.</summary>
     public static void ReportSize(int width, int height)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
+        WindowSize = (Width, Height);
     }
 
     /// <summary>The desktop took the pending change.</summary>
@@ -76,6 +83,7 @@ public static class Screen
     {
         Width = 1280;
         Height = 720;
+        WindowSize = (Width, Height);
         fullScreen = false;
         CursorLockState = CursorLockMode.None;
         CursorVisible = true;

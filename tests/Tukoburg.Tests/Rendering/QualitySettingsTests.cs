@@ -14,8 +14,8 @@ public sealed class QualitySettingsTests
         var medium = QualitySettings.Levels[7];
         var high = QualitySettings.Levels[8];
 
-        Assert.Equal(0, low.ShadowResolution);
-        Assert.True(medium.ShadowResolution > 0);
+        Assert.True(low.ShadowResolution > 0 && low.ShadowResolution < medium.ShadowResolution);
+        Assert.True(low.ShadowDistance < medium.ShadowDistance);
         Assert.True(high.ShadowResolution > medium.ShadowResolution);
         Assert.True(low.DrawDistance < medium.DrawDistance && medium.DrawDistance < high.DrawDistance);
         Assert.True(high.SoftShadows && !medium.SoftShadows);
@@ -43,6 +43,19 @@ public sealed class QualitySettingsTests
         QualitySettings.SetQualityLevel(bad);
         Assert.Equal(8, QualitySettings.GetQualityLevel());
         Assert.True(world.LogSink.Contains($"Quality level {bad} does not exist"));
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void ShadowSwitch_DecidesShadowsAtEveryMenuLevel(int level)
+    {
+        using var world = new TestWorld();
+        QualitySettings.SetQualityLevel(level);
+        Assert.True(QualitySettings.EffectiveShadowResolution > 0 && QualitySettings.Current.ShadowDistance > 0f);
+        QualitySettings.ShadowsEnabled = false;
+        Assert.Equal(0, QualitySettings.EffectiveShadowResolution);
     }
 
     [Fact]

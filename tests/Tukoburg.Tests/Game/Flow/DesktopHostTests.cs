@@ -135,15 +135,15 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Interstitial_IsAToastThatNeverPausesAndGoesAway()
+    public void Interstitial_OutsideTheCity_ShowsNoToastAndNeverPauses()
     {
         var host = new DesktopHostActivity();
         HostBridge.Activity = host;
         AndroidTool.single.Ad2Func();
-        Assert.True(host.Overlay.ToastShown);
-        Assert.Equal(1f, Time.TimeScale);
-        world.Seconds(3f);
+        world.Frames(1);
         Assert.False(host.Overlay.ToastShown);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(world.LogSink.Contains("Desktop host: interstitial toast left out: the city is not being played"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
@@ -33,6 +34,15 @@ public sealed class MenuUITests
     }
 
     [Fact]
+    public void MenuStart_AfterACityLeftInSlowMotion_RunsAtTheNormalStep()
+    {
+        using var flow = new GameFlowWorld();
+        Time.FixedDeltaTime = 0.006f;
+        flow.BootToMenu();
+        Assert.Equal((1f, GameSpeed.NormalFixedStep), (Time.TimeScale, Time.FixedDeltaTime));
+    }
+
+    [Fact]
     public void MenuStart_WithTheCursorCapturedByTheCity_FreesAndShowsIt()
     {
         using var flow = new GameFlowWorld();
@@ -64,14 +74,27 @@ public sealed class MenuUITests
     [InlineData(2340, 1080, 3, 2340, 1080)]
     [InlineData(3840, 2160, 2, 1440, 810)]
     [InlineData(1280, 720, 1, 640, 360)]
-    public void ApplyResolution_SetsTheStepOfTheStartResolution_AndStoresIt(float width, float height, int step, int expectedWidth, int expectedHeight)
+    public void ApplyResolution_SetsTheStepOfTheWindowsResolution_AndStoresIt(int width, int height, int step, int expectedWidth, int expectedHeight)
     {
         using var flow = new GameFlowWorld();
         var menu = flow.BootToMenu();
-        GameFlowWorld.Holder.maxRes = new Vector2(width, height);
+        Screen.ReportSize(width, height);
         menu.ApplyResolution(step);
         Assert.Equal((expectedWidth, expectedHeight), (Screen.Width, Screen.Height));
         Assert.Equal(step, StoredSettings.GetInt("RES"));
+    }
+
+    [Theory]
+    [InlineData(3, 1600, 900)]
+    [InlineData(2, 1200, 675)]
+    public void ResolutionStep_AfterThePlayerEnlargesTheWindow_IsAShareOfItsNewSize(int step, int expectedWidth, int expectedHeight)
+    {
+        using var flow = new GameFlowWorld();
+        var menu = flow.BootToMenu();
+        Screen.ReportSize(1600, 900);
+        menu.ResSlider!.Value = step;
+        menu.ShowSettings(false);
+        Assert.Equal((expectedWidth, expectedHeight), Screen.RequestedSize);
     }
 
     [Fact]

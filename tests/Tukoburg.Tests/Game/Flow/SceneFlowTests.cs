@@ -62,7 +62,7 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void Holder_RemembersTheScreenSizeOfTheStart_BeforeAnyResolutionChange()
+    public void HoldersBaseResolution_IsTheWindowsSize_NotTheLastResolutionAskedFor()
     {
         flow.World.Frames(1);
         Assert.Equal(new System.Numerics.Vector2(1280f, 720f), GameFlowWorld.Holder.maxRes);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 using Tukoburg.Tests.Support;
@@ -31,6 +32,36 @@ public sealed class FxManagerTests : IDisposable
         Assert.Equal(10f, rig.Look.sensitivity);
         rig.Fx.myMixer.GetFloat(FxManager.PitchParameter, out pitch);
         Assert.Equal(1f, pitch);
+    }
+
+    [Fact]
+    public void SlowMotion_OnAndOff_RestoresThePlayersOwnSensitivity_NotTheSceneDefault()
+    {
+        new GameObject("Settings").AddComponent<ProgressManager>().sensitivity = 20f;
+        rig.World.Frames(1);
+        Assert.Equal(20f, rig.Look.sensitivity);
+
+        rig.Fx.SloMoButton();
+        Assert.Equal(33.333f, rig.Look.sensitivity, 2);
+        rig.Fx.SloMoButton();
+
+        Assert.Equal(20f, rig.Look.sensitivity);
+    }
+
+    [Theory]
+    [InlineData("2 key press Tab\n5 key press Tab")]
+    [InlineData("2 key press Tab")]
+    public void WhilePaused_TabLeavesTheGameStopped(string script)
+    {
+        Time.TimeScale = 0f;
+        Input.Device = new ScriptedInputDevice(InputScript.Parse(script));
+        rig.World.Frames(8);
+        rig.Fx.SloMoButton();
+
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(rig.Fx.IsSlowMo);
+        Assert.Equal(GameSpeed.NormalFixedStep, Time.FixedDeltaTime);
+        Assert.Equal(10f, rig.Look.sensitivity);
     }
 
     [Fact]

@@ -96,7 +96,7 @@ internal sealed class HubRig : IDisposable
 
     public void Dispose()
     {
-        Time.FixedDeltaTime = FxManager.NormalFixedStep;
+        Time.FixedDeltaTime = GameSpeed.NormalFixedStep;
         World.Dispose();
     }
 }
