@@ -127,7 +127,8 @@ public sealed class Shooter : Behaviour
         if (fireHeld && !locked && CurrentGun is { CanShoot: true } gun)
         {
             fireTimer += dt;
-            if (fireTimer > gun.timeGap)
+            // An empty launcher whose next rocket is on its way fires as soon as it is in, not a gap after a reload.
+            if (fireTimer > gun.timeGap && !(gun.loadedBullets <= 0 && gun.LoadPending))
             {
                 if (gun.loadedBullets <= 0)
                 {
