@@ -16,7 +16,7 @@ internal static class PlayerBodyAnimator
     /// The arm rig's offset at the sight: the weapons are held about 0.18 m right of and 0.2 m below the eye, their
     /// sights a few centimetres above the grip, so this brings the sight line under the centre of the view.
     /// </summary>
-    public static readonly Vector3 SightOffset = new(-0.175f, 0.13f, -0.04f);
+    public static readonly Vector3 SightOffset = new(-0.172f, 0.11f, 0f);
 
     /// <summary>A slight inward cant as the stock comes to the cheek.</summary>
     private static readonly Vector3 SightTilt = new(0f, 1.5f, 0f);

@@ -56,7 +56,7 @@ public sealed class PlayerActionTests
 
         var aimedInView = view.Transform.InverseTransformPoint(weapon.Position);
         Assert.True(MathF.Abs(aimedInView.X) < MathF.Abs(hipInView.X) - 0.1f, $"sideways {hipInView.X} -> {aimedInView.X}");
-        Assert.True(aimedInView.Y > hipInView.Y + 0.1f, $"up {hipInView.Y} -> {aimedInView.Y}");
+        Assert.True(aimedInView.Y > hipInView.Y + 0.08f, $"up {hipInView.Y} -> {aimedInView.Y}");
         Assert.Equal(Tukoburg.Game.Combat.Shooter.AimFov, view.FieldOfView, 0.5f);
 
         player.Aim();
