@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
@@ -56,6 +57,7 @@ public sealed class FxManager : Behaviour
     private float slowMoEnergy = FullEnergy;
     private Transform? movingDoor;
     private float doorTargetYaw;
+    private Routine? musicNotes;
 
     /// <summary>The slow-motion meter, full at <see cref="FullEnergy"/>; not clamped.</summary>
     public float SlowMoEnergy => slowMoEnergy;
@@ -156,6 +158,24 @@ public sealed class FxManager : Behaviour
         return clotheTextures[GameRandom.Range(0, clotheTextures.Length)];
     }
 
+    /// <summary>
+    /// Plays <see cref="musicPs"/> at <paramref name="position"/> for as long as <paramref name="tune"/> sounds on the
+    /// bank: its length at the mixer's pitch, counted in real time, as slow motion slows the tune by that pitch and not
+    /// by the time scale. A tune started while the notes still play keeps them going until the new one ends.
+    /// </summary>
+    public void PlayMusicPs(Vector3 position, AudioClip? tune)
+    {
+        if (!Scene.Exists(musicPs))
+        {
+            return;
+        }
+
+        PlayGloabalPs(musicPs, position);
+        StopRoutine(musicNotes);
+        var pitch = myMixer != null && myMixer.GetFloat(PitchParameter, out var bent) && bent > 0f ? bent : 1f;
+        musicNotes = StartRoutine(StopMusicPsAfter((tune?.Length ?? 0f) / pitch));
+    }
+
     /// <summary>Moves <paramref name="system"/> to <paramref name="position"/> (world) and plays it.</summary>
     public void PlayGloabalPs(ParticleSystem? system, Vector3 position)
     {
@@ -166,6 +186,13 @@ public sealed class FxManager : Behaviour
 
         system!.Transform.Position = position;
         system.Play();
+    }
+
+    private IEnumerator StopMusicPsAfter(float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        musicPs?.Stop();
+        musicNotes = null;
     }
 
     /// <summary>Puts the helicopter at a random point round the city, heading level towards the player, for 60 s.</summary>

@@ -23,6 +23,9 @@ public sealed class Shooter : Behaviour
     public const float ReadyTimer = 20f;
 
     public const float NormalFov = 60f;
+
+    /// <summary>Field of view while the player aims: the view narrows to the sight, and a shot's punch widens it from there.</summary>
+    public const float AimFov = 42f;
     public const float FovPunchSeconds = 0.05f;
     public const float RecoilSeconds = 0.1f;
 
@@ -69,11 +72,15 @@ public sealed class Shooter : Behaviour
     private Animator? handAnim;
     private AudioSource? source;
     private Transform? playerBody;
+    private PlayerController? player;
     private bool lockKeyUnlocked;
     private bool lockShown;
 
     /// <summary>Seconds since the last shot while firing; <see cref="ReadyTimer"/> when ready.</summary>
     public float FireTimer => fireTimer;
+
+    /// <summary>The field of view the view settles at between shots: narrower while the player aims.</summary>
+    public float RestFov => player is { IsAiming: true } ? AimFov : NormalFov;
 
     /// <summary>Position of <see cref="CurrentGun"/> in <see cref="Guns"/>.</summary>
     public int GunIndex => gunIndex;
@@ -105,6 +112,8 @@ public sealed class Shooter : Behaviour
 
     protected override void Start()
     {
+        // The controller joins the body after the arsenal, so it is looked up once both exist.
+        player = Scene.Exists(playerBody) ? playerBody!.GetComponent<PlayerController>() : null;
         if (startGun >= 0 && startGun < Guns.Count)
         {
             gunIndex = (startGun + Guns.Count - 1) % Guns.Count;
@@ -127,7 +136,8 @@ public sealed class Shooter : Behaviour
         if (fireHeld && !locked && CurrentGun is { CanShoot: true } gun)
         {
             fireTimer += dt;
-            if (fireTimer > gun.timeGap)
+            // An empty launcher whose next rocket is on its way fires as soon as it is in, not a gap after a reload.
+            if (fireTimer > gun.timeGap && !(gun.loadedBullets <= 0 && gun.LoadPending))
             {
                 if (gun.loadedBullets <= 0)
                 {
@@ -153,7 +163,7 @@ public sealed class Shooter : Behaviour
 
         if (viewCamera != null)
         {
-            viewCamera.FieldOfView = Mathf.Lerp(viewCamera.FieldOfView, targetFov, FovBlendRate * dt);
+            viewCamera.FieldOfView = Mathf.Lerp(viewCamera.FieldOfView, RestFov + (targetFov - NormalFov), FovBlendRate * dt);
         }
     }
 

@@ -88,14 +88,22 @@ public sealed class Weapon : Behaviour
 
     protected override void Awake() => weaponAnim = GetComponent<Animator>();
 
+    /// <summary>True while the launcher's next rocket is on its way (the delayed <see cref="LoadMagazine"/> after a shot).</summary>
+    public bool LoadPending => IsInvoking(LoadMagazine);
+
     protected override void OnEnable()
     {
-        if (loadedBullets <= 0)
+        // A launcher put away and taken back within its gap waits for the rocket already on its way.
+        if (loadedBullets <= 0 && !LoadPending)
         {
             LoadMagazine();
         }
     }
 
+    /// <summary>
+    /// The start's load replaces the magazine the first enabling put in: the saved reserve of an owned weapon carries
+    /// one magazine extra for it, and a grenade's stored count is every grenade the player has.
+    /// </summary>
     protected override void Start()
     {
         if (type == WeaponType.Grenade)
@@ -103,20 +111,21 @@ public sealed class Weapon : Behaviour
             ammo = MyPlayerPrefs.GrenadesKey.Read();
         }
 
+        loadedBullets = 0;
         LoadMagazine();
     }
 
-    /// <summary>Refills the magazine from the reserve; rounds still loaded are not returned to it.</summary>
+    /// <summary>Fills the magazine from the reserve; rounds still loaded stay loaded, so only the missing ones are taken.</summary>
     public void LoadMagazine()
     {
-        var load = Math.Max(0, Math.Min(ammo, magSize));
-        loadedBullets = load;
+        var load = Math.Max(0, Math.Min(ammo, magSize - loadedBullets));
+        loadedBullets += load;
         ammo -= load;
         CanShoot = true;
         UpdateBulletCounter();
         if (type == WeaponType.launcher)
         {
-            fakeRocket?.GameObject.SetActive(true);
+            fakeRocket?.GameObject.SetActive(loadedBullets > 0);
         }
     }
 

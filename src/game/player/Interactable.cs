@@ -7,7 +7,7 @@ namespace Tukoburg.Game.Player;
 
 /// <summary>
 /// A scene object that reacts when a shot hits it (its collider is tagged "Act"): a music object plays one of its tunes
-/// with music notes at the hit point; a switch turns <see cref="thingToSwitch"/> on or off with a click.
+/// with music notes rising from the hit point while it plays; a switch turns <see cref="thingToSwitch"/> on or off with a click.
 /// </summary>
 public sealed class Interactable : Behaviour
 {
@@ -36,15 +36,9 @@ public sealed class Interactable : Behaviour
 
     private void PlayTune(Vector3 point)
     {
-        if (AudioManager.Instance is { } bank)
-        {
-            bank.PlayGlobalAudio(bank.GetRandomFromArray(voices));
-        }
-
-        if (FxManager.Instance is { } fx)
-        {
-            fx.PlayGloabalPs(fx.musicPs, point);
-        }
+        var tune = AudioManager.Instance is { } bank ? bank.GetRandomFromArray(voices) : null;
+        AudioManager.Instance?.PlayGlobalAudio(tune);
+        FxManager.Instance?.PlayMusicPs(point, tune);
     }
 
     private void Toggle()

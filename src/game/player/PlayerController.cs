@@ -141,9 +141,10 @@ public sealed class PlayerController : Behaviour
         }
     }
 
-    /// <summary>Arms back to rest and the view's field of view to 60 (entering a vehicle).</summary>
+    /// <summary>Arms back to rest and the view's field of view to 60 (entering a vehicle); the aim pose is let go too.</summary>
     public void ResetFov()
     {
+        bodyAnim?.SetBool("Aim", false);
         if (armRig != null)
         {
             armRig.LocalPosition = Vector3.Zero;
@@ -158,7 +159,10 @@ public sealed class PlayerController : Behaviour
 
     public void Run(bool on) => deerAnim?.SetBool("run", on);
 
-    /// <summary>Toggles aiming: half the look sensitivity while aiming, the player's own setting after.</summary>
+    /// <summary>
+    /// Toggles aiming: the body animator raises the arms to the sight (the shooter narrows the view meanwhile), and the
+    /// look sensitivity is halved while aiming, the player's own setting after.
+    /// </summary>
     public void Aim()
     {
         IsAiming = !IsAiming;

@@ -2,6 +2,7 @@ using Tukoburg.Game.Combat;
 using Tukoburg.Game.Content.Hub;
 using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Flow;
+using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 
@@ -39,6 +40,7 @@ public static class CityManagers
         var fx = managers.AddComponent<FxManager>();
         fx.myMixer = mixer;
         fx.scale = SlowMotionScale;
+        fx.musicPs = MusicNotesPrefab.Build(managers.Transform);
         return managers;
     }
 

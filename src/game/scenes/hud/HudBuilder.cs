@@ -38,6 +38,7 @@ public static class HudBuilder
 
         HudControlSets.Build(ui, rootRect, icons);
         HudWeaponLock.Build(ui.FPSControls.GetComponent<RectTransform>()!, icons);
+        HudWeaponIcons.Build(ui.FPSControls.GetComponent<RectTransform>()!, icons);
         var hud = Fill("Hud", rootRect);
         ui.Hud = hud.GameObject;
         BuildStatus(ui, hud, icons);

@@ -37,8 +37,8 @@ public static class HudControlSets
         run.GameObject.Transform.Find("Icon")!.LocalRotation = QuaternionMath.Euler(0f, 0f, 90f);
         run.GameObject.AddComponent<ButtonExtension>();
         run.GameObject.AddComponent<RunButton>();
-        IconButton("PreviousWeapon", onFoot, BottomRight, new Vector2(-500f, 78f), 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
-        IconButton("NextWeapon", onFoot, BottomRight, new Vector2(-410f, 78f), 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
+        IconButton("PreviousWeapon", onFoot, BottomRight, HudWeaponIcons.PreviousArrowPosition, 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
+        IconButton("NextWeapon", onFoot, BottomRight, HudWeaponIcons.NextArrowPosition, 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
 
         var inCar = Fill("CarControls", controls);
         ui.CarControls = inCar.GameObject;

@@ -34,7 +34,7 @@ public static class PlayerPrefab
         capsule.height = 2f;
         capsule.stepOffset = 0.35f;
         body.AddComponent<FirstPersonController>();
-        body.AddComponent<Animator>().Controller = BodyAnimator();
+        body.AddComponent<Animator>().Controller = PlayerBodyAnimator.Build();
 
         var view = BuildView(body.Transform);
         var hand = BuildHand(view.Transform);
@@ -57,10 +57,6 @@ public static class PlayerPrefab
         body.AddComponent<DesktopControls>();
         return player;
     }
-
-    /// <summary>The animator parameters the controller sets: "walkSpeed", "Aim", "ShowFx".</summary>
-    private static AnimatorController BodyAnimator() =>
-        new AnimatorController("Player body").AddFloat("walkSpeed").AddBool("Aim").AddBool("ShowFx");
 
     private static GameObject BuildView(Transform body)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Combat;
 using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Platform.Core;
@@ -28,6 +29,36 @@ public sealed class InteractableTests : IDisposable
         var hitFace = radio.Transform.Position.Z - (RadioPrefab.Size.Z * 0.5f);
         Assert.Equal(hitFace, notes.Transform.Position.Z, 2);
         Assert.Equal(rig.Eye.Y, notes.Transform.Position.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.3f)]
+    public void RadioNotes_RiseWhileTheTunePlays_AndStopWithIt_InSlowMotionToo(float slowMotion)
+    {
+        var radio = RadioPrefab.Build(rig.Eye + new Vector3(0f, -0.15f, 3f), 0f);
+        radio.voices = [radio.voices[0]];
+        var tune = radio.voices[0];
+        rig.World.Frames(1);
+        rig.Wield("Pistol_Rig");
+        if (slowMotion < 1f)
+        {
+            rig.Fx.SLowMo(slowMotion);
+        }
+
+        var notes = rig.Fx.musicPs!;
+        Assert.NotNull(notes.Texture);
+        rig.Shooter.Shoot();
+        var sounding = tune.Length / (slowMotion < 1f ? FxManager.SlowPitch : 1f);
+
+        rig.World.Seconds(sounding - 0.25f);
+        Assert.True(notes.IsEmitting);
+        Assert.True(notes.ParticleCount > 0);
+        Assert.Contains(tune, rig.BankClips);
+
+        rig.World.Seconds(0.5f);
+        Assert.False(notes.IsEmitting);
+        Assert.DoesNotContain(tune, rig.BankClips);
     }
 
     [Theory]

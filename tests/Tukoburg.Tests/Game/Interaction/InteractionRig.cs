@@ -10,7 +10,6 @@ using Tukoburg.Game.Scenes.Weapons;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
-using Tukoburg.Platform.Particles;
 using Tukoburg.Tests.Support;
 using static Tukoburg.Tests.Physics.PhysicsFixtures;
 
@@ -38,14 +37,6 @@ internal sealed class InteractionRig : IDisposable
         Bank = managers.GetComponent<AudioManager>()!;
         Hub = managers.GetComponent<GameManager>()!;
         Fx = managers.GetComponent<FxManager>()!;
-        if (Fx.musicPs == null)
-        {
-            var notes = new GameObject("Music notes");
-            notes.SetActive(false);
-            Fx.musicPs = notes.AddComponent<ParticleSystem>();
-            Fx.musicPs.PlayOnAwake = false;
-            notes.SetActive(true);
-        }
         HudBuilder.Build(Plan);
         Hud = UIManager.Instance!;
         World.Seconds(0.5f);

@@ -40,6 +40,34 @@ public sealed class PlayerActionTests
     }
 
     [Fact]
+    public void Aim_RaisesTheWeaponToTheCentredSightAndNarrowsTheViewSmoothly_AndReleasingRestoresBoth()
+    {
+        using var world = new TestWorld();
+        var player = PlayerRig.Standing(world);
+        var view = player.GetComponentInChildren<Look>()!.GetComponent<Camera>()!;
+        var shooter = view.GetComponent<Tukoburg.Game.Combat.Shooter>()!;
+        var weapon = shooter.CurrentGun!.Transform.Find("Model")!;
+        var hipInView = view.Transform.InverseTransformPoint(weapon.Position);
+
+        player.Aim();
+        world.Frames(3);
+        Assert.InRange(view.FieldOfView, Tukoburg.Game.Combat.Shooter.AimFov + 1f, Tukoburg.Game.Combat.Shooter.NormalFov - 1f);
+        world.Seconds(0.5f);
+
+        var aimedInView = view.Transform.InverseTransformPoint(weapon.Position);
+        Assert.True(MathF.Abs(aimedInView.X) < MathF.Abs(hipInView.X) - 0.1f, $"sideways {hipInView.X} -> {aimedInView.X}");
+        Assert.True(aimedInView.Y > hipInView.Y + 0.08f, $"up {hipInView.Y} -> {aimedInView.Y}");
+        Assert.Equal(Tukoburg.Game.Combat.Shooter.AimFov, view.FieldOfView, 0.5f);
+
+        player.Aim();
+        world.Seconds(0.5f);
+
+        Assert.Equal(Vector3.Zero, player.armRig!.LocalPosition);
+        Assert.Equal(hipInView.X, view.Transform.InverseTransformPoint(weapon.Position).X, 3);
+        Assert.Equal(Tukoburg.Game.Combat.Shooter.NormalFov, view.FieldOfView, 0.5f);
+    }
+
+    [Fact]
     public void ResetFov_PutsTheArmsAtRestAndTheViewAtSixty()
     {
         using var world = new TestWorld();

@@ -20,9 +20,9 @@ public sealed class WeaponTests : IDisposable
 
     [Theory]
     [InlineData(WeaponType.Rifle, 4, 6, 0, "4/0")]
-    [InlineData(WeaponType.Pistol, 10, 6, 3, "6/4")]
+    [InlineData(WeaponType.Pistol, 10, 6, 3, "6/7")]
     [InlineData(WeaponType.Hand, 100, 1, 0, "无限制  ")]
-    public void LoadMagazine_RefillsFromTheReserveWithoutReturningLoadedRounds(WeaponType type, int ammo, int magSize, int loaded, string counter)
+    public void LoadMagazine_TakesOnlyTheMissingRoundsFromTheReserve(WeaponType type, int ammo, int magSize, int loaded, string counter)
     {
         var weapon = rig.AddWeapon(type, magSize: magSize, ammo: ammo);
         weapon.loadedBullets = loaded;
@@ -34,7 +34,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
-    public void Launcher_FiresOneRocket_ThenLoadsAFreshMagazineOneGapLater()
+    public void Launcher_FiresOneRocket_ThenTopsTheMagazineUpOneGapLater()
     {
         var launcher = rig.AddWeapon(WeaponType.launcher, timeGap: 0.5f, magSize: 6, ammo: 26);
         var shooter = RocketRig.ArmLauncher(rig, launcher);
@@ -46,7 +46,7 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal(5, launcher.loadedBullets);
         rig.World.Seconds(0.1f, 0.01f);
 
-        Assert.Equal("6/8", launcher.CounterText);
+        Assert.Equal("6/13", launcher.CounterText);
     }
 
     [Theory]
