@@ -47,6 +47,7 @@ public static class CityRenderBenchmark
             using var ui = new UiPainter();
             ui.ExternalTextures = t => t is RenderTexture ? renderer.TextureFor(t) : null;
             renderer.DrawOverlay = ui.Paint;
+            renderer.PhaseEnded = RenderProfile.End;
             engine.Renderer = renderer;
             var windowSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
             foreach (var step in new[] { MyPlayerPrefs.ResolutionKey.DefaultValue, FullResolutionStep })

@@ -8,9 +8,8 @@ namespace Tukoburg.Desktop.Rendering;
 /// </summary>
 internal static class RenderProfile
 {
-    public const int Simulation = 0, Shadows = 1, Scene = 2, Overlay = 3, Present = 4, PhaseCount = 5;
-
-    public static readonly string[] PhaseNames = ["simulation", "shadows", "scene", "overlay", "present"];
+    private static readonly RenderPhase[] Phases = Enum.GetValues<RenderPhase>();
+    private static readonly int PhaseCount = Phases.Length;
 
     private static readonly double[] Totals = new double[PhaseCount];
     private static readonly double[] SubmitTotals = new double[PhaseCount];
@@ -29,20 +28,20 @@ internal static class RenderProfile
         }
     }
 
-    /// <summary>Charges the time since the last mark (GPU work included) to <paramref name="phase"/>.</summary>
-    public static void End(int phase)
+    /// <summary>Charges the time since the last mark (GPU work included) to <paramref name="phase"/>; hand it to <see cref="SceneRenderer.PhaseEnded"/>.</summary>
+    public static void End(RenderPhase phase)
     {
         if (!Enabled)
         {
             return;
         }
 
-        SubmitTotals[phase] += Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
+        SubmitTotals[(int)phase] += Stopwatch.GetElapsedTime(mark).TotalMilliseconds;
         Gl.Finish();
         var now = Stopwatch.GetTimestamp();
-        Totals[phase] += Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
+        Totals[(int)phase] += Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
         mark = now;
-        if (phase == Present)
+        if (phase == RenderPhase.Present)
         {
             Frames++;
         }
@@ -60,5 +59,5 @@ internal static class RenderProfile
     /// main thread's own work, GPU waits inside the driver's calls included, before the phase's closing wait.
     /// </summary>
     public static string Summary() =>
-        string.Join(", ", PhaseNames.Select((name, i) => $"{name} {Totals[i] / Math.Max(1, Frames):F2} ms ({SubmitTotals[i] / Math.Max(1, Frames):F2} sending)"));
+        string.Join(", ", Phases.Select((phase, i) => $"{phase.ToString().ToLowerInvariant()} {Totals[i] / Math.Max(1, Frames):F2} ms ({SubmitTotals[i] / Math.Max(1, Frames):F2} sending)"));
 }
