@@ -1,7 +1,7 @@
 using Tukoburg.Game.Economy;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Storage;
-using Tukoburg.Tests.Soak;
+using Tukoburg.Testing.Soak;
 
 namespace Tukoburg.Bench;
 

@@ -7,11 +7,11 @@ public static class Program
 {
     public static int Main(string[] args) => GameRunner.Run(args, new RunnerExtensions
     {
-        RegisterScenes = Desktop.Fixtures.FixtureScenes.Register,
+        RegisterScenes = Fixtures.FixtureScenes.Register,
         Benchmarks = new Dictionary<string, Func<RunnerOptions, int>>
         {
-            ["--bench-render"] = Desktop.Bench.RenderBenchmark.Run,
-            ["--bench-city"] = Desktop.Bench.CityRenderBenchmark.Run,
+            ["--bench-render"] = Bench.RenderBenchmark.Run,
+            ["--bench-city"] = Bench.CityRenderBenchmark.Run,
         },
     });
 }

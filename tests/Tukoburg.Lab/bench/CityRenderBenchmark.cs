@@ -12,7 +12,7 @@ using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.Storage;
 using static Raylib_cs.Raylib;
 
-namespace Tukoburg.Desktop.Bench;
+namespace Tukoburg.Lab.Bench;
 
 /// <summary>
 /// Frames per second of the city in a 1280×720 window at quality levels 6, 7 and 8 (the menu's low, medium and high):

@@ -8,7 +8,7 @@ using Tukoburg.Platform.Rendering;
 using static Raylib_cs.Raylib;
 using PColor = Tukoburg.Platform.Rendering.Color;
 
-namespace Tukoburg.Desktop.Bench;
+namespace Tukoburg.Lab.Bench;
 
 /// <summary>
 /// Frames per second of 2,000 lit boxes on a ground plane at 1280×720, drawn through the scene renderer and by bare

@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Tukoburg.Desktop.Rendering;
 
-namespace Tukoburg.Desktop.Rendering;
+namespace Tukoburg.Lab.Bench;
 
 /// <summary>
 /// Where a frame's time goes, for the benchmarks: when enabled, each phase waits for the GPU to finish (glFinish) before

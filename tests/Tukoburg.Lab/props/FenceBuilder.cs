@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Platform.Core;
 
-namespace Tukoburg.Game.Content.Props;
+namespace Tukoburg.Lab.Props;
 
 /// <summary>A fence panel ("Fence"), 2.5 m along X, the same mesh the park's fence is made of.</summary>
 public static class FenceBuilder

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Props;
+namespace Tukoburg.Lab.Props;
 
 /// <summary>A gun shop's display ("WPN"): a glass-topped counter on a plinth with the weapon for sale laid on a stand, front towards +Z.</summary>
 public static class GunDisplayBuilder

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Props;
+namespace Tukoburg.Lab.Props;
 
 /// <summary>A helicopter, skids on the ground at the origin, nose along +Z; "Rotor" spins about its local Y and "TailRotor" about its local X.</summary>
 public static class HelicopterBuilder

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Props;
+namespace Tukoburg.Lab.Props;
 
 /// <summary>Things inside buildings: a hinged door ("HDoor"), a television ("Tv") with a separate screen, a radio and a light switch ("Act").</summary>
 public static class InteriorPropBuilder

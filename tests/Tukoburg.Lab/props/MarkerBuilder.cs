@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Props;
+namespace Tukoburg.Lab.Props;
 
 /// <summary>Markers the player walks to: the save point ("Save"), the waypoint beam ("Finish") and the 3D guidance arrow (points along +Z).</summary>
 public static class MarkerBuilder

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Props;
+namespace Tukoburg.Lab.Props;
 
 /// <summary>Things to pick up, base on the ground at the origin: a bundle of cash ("Money"), an ammunition box ("Ammo") and a grenade crate ("Nade").</summary>
 public static class PickupBuilder

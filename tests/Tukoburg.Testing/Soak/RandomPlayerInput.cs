@@ -2,7 +2,7 @@ using System.Numerics;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
-namespace Tukoburg.Tests.Soak;
+namespace Tukoburg.Testing.Soak;
 
 /// <summary>
 /// A seeded random player at the keyboard and mouse: walks (W A S D, sometimes running with Shift or jumping), looks

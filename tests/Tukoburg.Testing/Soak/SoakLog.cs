@@ -1,6 +1,6 @@
 using Tukoburg.Platform.Core;
 
-namespace Tukoburg.Tests.Soak;
+namespace Tukoburg.Testing.Soak;
 
 /// <summary>
 /// A log sink for long runs: counts lines by level and keeps only the first few distinct errors and warnings, so an

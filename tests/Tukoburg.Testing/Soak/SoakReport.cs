@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tukoburg.Tests.Soak;
+namespace Tukoburg.Testing.Soak;
 
 /// <summary>What a soak run did and measured. Memory in bytes of managed heap after a full collection; times in ms of wall clock.</summary>
 public sealed class SoakReport

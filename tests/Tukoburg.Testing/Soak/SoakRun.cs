@@ -6,7 +6,7 @@ using Tukoburg.Game.Scenes;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
-namespace Tukoburg.Tests.Soak;
+namespace Tukoburg.Testing.Soak;
 
 /// <summary>
 /// Plays the game headless for a stretch of game time with a <see cref="RandomPlayerInput"/>: boots from scene 0, goes
