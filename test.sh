@@ -36,7 +36,7 @@ export DISPLAY="$display" LIBGL_ALWAYS_SOFTWARE=1
 
 output=$(mktemp)
 status=0
-for project in tests/*/*.csproj; do
+for project in $(grep -l '<IsTestProject>true</IsTestProject>' tests/*/*.csproj); do
   dotnet test "$project" -c Release --no-build -nologo 2>&1 | tee -a "$output"
   (( PIPESTATUS[0] == 0 )) || status=1
 done

@@ -84,7 +84,8 @@ public static class PhysicsBench
 
     private static double MeasureBare(out float meanHeight)
     {
-        using var world = new World { SubstepCount = 2, Gravity = new JVector(0f, -9.81f, 0f) };
+        // The engine layer steps in the deterministic solve mode; the bare world does the same work.
+        using var world = new World { SubstepCount = 2, Gravity = new JVector(0f, -9.81f, 0f), SolveMode = SolveMode.Deterministic };
         var city = world.CreateRigidBody();
         var shapes = new List<RigidBodyShape>();
         for (var i = 0; i < CityColumns * CityRows; i++)

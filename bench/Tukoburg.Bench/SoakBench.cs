@@ -2,7 +2,7 @@ using System.Globalization;
 using Tukoburg.Game.Economy;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Storage;
-using Tukoburg.Tests.Soak;
+using Tukoburg.Testing.Soak;
 
 namespace Tukoburg.Bench;
 

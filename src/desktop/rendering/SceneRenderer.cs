@@ -59,6 +59,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// </summary>
     public Action<Engine>? DrawOverlay { get; set; }
 
+    /// <summary>Called at the end of each part of a frame, on the main thread (a benchmark's profile times them).</summary>
+    public Action<RenderPhase>? PhaseEnded { get; set; }
+
     /// <summary>Draw calls issued in the last frame (all passes).</summary>
     public int DrawCalls { get; private set; }
 
@@ -73,7 +76,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     public void Draw(Engine engine)
     {
-        RenderProfile.End(RenderProfile.Simulation);
+        PhaseEnded?.Invoke(RenderPhase.Simulation);
         frame++;
         DrawCalls = 0;
         VerticesDrawn = 0;
@@ -94,11 +97,11 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         var scaled = RenderWindowCameras(visibility);
-        RenderProfile.End(RenderProfile.Scene);
+        PhaseEnded?.Invoke(RenderPhase.Scene);
 
         // The shadow map for the frames to come, sent while the rasteriser is still shading this frame's scene.
         RenderShadowMap(visibility);
-        RenderProfile.End(RenderProfile.Shadows);
+        PhaseEnded?.Invoke(RenderPhase.Shadows);
         if (scaled)
         {
             scaledScene.EndAndPresent(GetRenderWidth(), GetRenderHeight());
@@ -113,10 +116,10 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
             engine.RunGui();
         }
 
-        RenderProfile.End(RenderProfile.Overlay);
+        PhaseEnded?.Invoke(RenderPhase.Overlay);
         ScreenshotWriter.WritePending();
         EndDrawing();
-        RenderProfile.End(RenderProfile.Present);
+        PhaseEnded?.Invoke(RenderPhase.Present);
         if (frame % ReleaseCheckInterval == 0)
         {
             meshes.ReleaseUnused(frame, UnusedFramesBeforeRelease);

@@ -1,4 +1,3 @@
-using Tukoburg.Desktop.Fixtures;
 using Tukoburg.Game.Scenes;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
@@ -15,7 +14,7 @@ public sealed class GameSession : IDisposable
     private readonly RunnerOptions options;
     private readonly List<StreamWriter> logFiles = [];
 
-    public GameSession(RunnerOptions options, IInputDevice? device)
+    public GameSession(RunnerOptions options, IInputDevice? device, RunnerExtensions extensions)
     {
         this.options = options;
         if (options.DataFolder != null)
@@ -35,7 +34,7 @@ public sealed class GameSession : IDisposable
         Engine = new Engine(options.Seed);
         Input.Device = options.ScriptPath == null ? device : new ScriptedInputDevice(InputScript.Parse(File.ReadAllText(options.ScriptPath)), device);
         GameScenes.Register(Engine.Scenes);
-        FixtureScenes.Register(Engine.Scenes);
+        extensions.RegisterScenes?.Invoke(Engine.Scenes);
         Engine.Scenes.LoadImmediately(ResolveScene(options.Scene));
     }
 

@@ -32,17 +32,19 @@ public sealed class RunnerOptions
 
     public string? LogPath { get; private set; }
 
-    public bool RenderBenchmark { get; private set; }
-
-    /// <summary>Measure the city's frame rate per quality level instead of playing.</summary>
-    public bool CityBenchmark { get; private set; }
+    /// <summary>The benchmark option given (one the hosting program offers), run instead of playing; null to play.</summary>
+    public string? Benchmark { get; private set; }
 
     /// <summary>Fixed 1/60 s frames instead of the wall clock (automation).</summary>
     public bool FixedFrames => Frames != null || ScriptPath != null || Screenshots.Count > 0 || Headless;
 
-    /// <summary>Parses the arguments; a bad one raises <see cref="ArgumentException"/> with a message for the user.</summary>
-    public static RunnerOptions Parse(IReadOnlyList<string> args)
+    /// <summary>
+    /// Parses the arguments; <paramref name="benchmarks"/> are the benchmark options the hosting program offers. A bad
+    /// argument raises <see cref="ArgumentException"/> with a message for the user.
+    /// </summary>
+    public static RunnerOptions Parse(IReadOnlyList<string> args, IEnumerable<string>? benchmarks = null)
     {
+        var benchmarkOptions = new HashSet<string>(benchmarks ?? [], StringComparer.Ordinal);
         var o = new RunnerOptions();
         for (var i = 0; i < args.Count; i++)
         {
@@ -97,11 +99,8 @@ public sealed class RunnerOptions
                 case "--log":
                     o.LogPath = Next();
                     break;
-                case "--bench-render":
-                    o.RenderBenchmark = true;
-                    break;
-                case "--bench-city":
-                    o.CityBenchmark = true;
+                case var benchmark when benchmarkOptions.Contains(benchmark):
+                    o.Benchmark = benchmark;
                     break;
                 default:
                     throw new ArgumentException($"Unknown option \"{arg}\".");

@@ -14,7 +14,7 @@ namespace Tukoburg.Desktop.Runner;
 /// <summary>Opens the window and runs the frame loop until the window closes, the game quits or the frame count is reached.</summary>
 public static class WindowRunner
 {
-    public static int Run(RunnerOptions options)
+    public static int Run(RunnerOptions options, RunnerExtensions extensions)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -24,7 +24,7 @@ public static class WindowRunner
         var host = new DesktopApplicationHost();
         try
         {
-            using var session = new GameSession(options, new RaylibInputDevice());
+            using var session = new GameSession(options, new RaylibInputDevice(), extensions);
             Application.Host = host;
             HostBridge.Activity = new DesktopHostActivity();
             Screen.ReportSize(GetScreenWidth(), GetScreenHeight());

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Tukoburg.Platform.Core;
 
@@ -24,38 +23,32 @@ internal static class CallbackKindsOf
     private static CallbackKinds Compute(Type type)
     {
         var kinds = CallbackKinds.None;
-        if (Overrides(type, "Start"))
+        if (ComponentHooks.Overrides(type, "Start"))
         {
             kinds |= CallbackKinds.Start;
         }
 
-        if (Overrides(type, "Update"))
+        if (ComponentHooks.Overrides(type, "Update"))
         {
             kinds |= CallbackKinds.Update;
         }
 
-        if (Overrides(type, "FixedUpdate"))
+        if (ComponentHooks.Overrides(type, "FixedUpdate"))
         {
             kinds |= CallbackKinds.FixedUpdate;
         }
 
-        if (Overrides(type, "LateUpdate"))
+        if (ComponentHooks.Overrides(type, "LateUpdate"))
         {
             kinds |= CallbackKinds.LateUpdate;
         }
 
-        if (Overrides(type, "OnGUI"))
+        if (ComponentHooks.Overrides(type, "OnGUI"))
         {
             kinds |= CallbackKinds.Gui;
         }
 
         return kinds;
-    }
-
-    private static bool Overrides(Type type, string name)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return method != null && method.DeclaringType != typeof(Component);
     }
 }
 

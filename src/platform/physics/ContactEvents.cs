@@ -20,7 +20,7 @@ internal static class ContactEvents
             var type = c.GetType();
             if (!CollisionListeners.TryGetValue(type, out var listens))
             {
-                listens = Overrides(type, "OnCollisionEnter") || Overrides(type, "OnCollisionStay") || Overrides(type, "OnCollisionExit");
+                listens = ComponentHooks.Overrides(type, "OnCollisionEnter", typeof(Collision)) || ComponentHooks.Overrides(type, "OnCollisionStay", typeof(Collision)) || ComponentHooks.Overrides(type, "OnCollisionExit", typeof(Collision));
                 CollisionListeners[type] = listens;
             }
 
@@ -55,11 +55,5 @@ internal static class ContactEvents
         var own = c.GameObject;
         var body = c.home?.Rigidbody?.GameObject;
         return (own, body == own ? null : body);
-    }
-
-    private static bool Overrides(Type type, string name)
-    {
-        var method = type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(Collision)]);
-        return method != null && method.DeclaringType != typeof(Component);
     }
 }

@@ -27,7 +27,8 @@ public sealed class PhysicsWorld : EngineSystem
 
     public PhysicsWorld()
     {
-        World = new World { SubstepCount = Substeps, Gravity = new JVector(0f, -9.81f, 0f) };
+        // The deterministic solve order: without it resting stacks settle differently from one process to the next.
+        World = new World { SubstepCount = Substeps, Gravity = new JVector(0f, -9.81f, 0f), SolveMode = SolveMode.Deterministic };
         Matrix = new CollisionMatrix();
         Triggers = new TriggerTracker();
         Contacts = new ContactTracker();

@@ -27,7 +27,7 @@ public sealed class DesktopHostTests
         File.WriteAllLines(script, lines);
         var counting = Path.Combine(folder, "counting.png");
         var done = Path.Combine(folder, "done.png");
-        var (code, output) = GameProcess.Run(["--scene", "HostFixture", "--frames", "260", "--data", folder, "--script", script,
+        var (code, output) = GameProcess.RunLab(["--scene", "HostFixture", "--frames", "260", "--data", folder, "--script", script,
             "--screenshot", $"90={counting}", "--screenshot", $"220={done}"]);
 
         Assert.True(code == 0, output);

@@ -23,7 +23,7 @@ public sealed class InteractionFixtureTests
             arguments.AddRange(["--screenshot", $"{frame}={Path.Combine(data, $"{frame}.png")}"]);
         }
 
-        var (code, output) = GameProcess.Run(arguments);
+        var (code, output) = GameProcess.RunLab(arguments);
         Assert.True(code == 0, output);
         Assert.DoesNotContain("ERROR", output, StringComparison.Ordinal);
         return [.. frames.Select(f => Picture.Load(Path.Combine(data, $"{f}.png")))];

@@ -49,7 +49,7 @@ public sealed partial class ChasePlaythroughTests
             arguments.AddRange(["--screenshot", $"{frame}={Shot(data, frame)}"]);
         }
 
-        var (code, output) = GameProcess.Run(arguments);
+        var (code, output) = GameProcess.RunLab(arguments);
         Assert.True(code == 0, output);
         Assert.DoesNotContain("ERROR", output, StringComparison.Ordinal);
 

@@ -16,7 +16,7 @@ public sealed class ArtFixtureTests
         Assert.True(GameProcess.HasDisplay, "The window tests need a display: run them through test.sh, which starts Xvfb.");
         var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
         var shot = Path.Combine(data, "shots", $"{scene}.png");
-        var (code, output) = GameProcess.Run(["--scene", scene, "--frames", "8", "--size", "960x540", "--screenshot", $"6={shot}", "--data", data]);
+        var (code, output) = GameProcess.RunLab(["--scene", scene, "--frames", "8", "--size", "960x540", "--screenshot", $"6={shot}", "--data", data]);
         Assert.True(code == 0, output);
         // The game's own log (native libraries may still print their own notes, such as a missing sound card).
         var log = File.ReadAllText(Path.Combine(data, "tukoburg.log"));

@@ -14,7 +14,7 @@ public sealed partial class RenderFixtureTests
         Assert.True(GameProcess.HasDisplay, "The window tests need a display: run them through test.sh, which starts Xvfb.");
         var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
         var shot = Path.Combine(data, "shots", $"{scene}.png");
-        var (code, output) = GameProcess.Run(["--scene", scene, "--frames", "8", "--size", "1280x720", "--screenshot", $"6={shot}", "--data", data]);
+        var (code, output) = GameProcess.RunLab(["--scene", scene, "--frames", "8", "--size", "1280x720", "--screenshot", $"6={shot}", "--data", data]);
         Assert.True(code == 0, output);
         Assert.DoesNotContain("ERROR", output, StringComparison.Ordinal);
         var line = ProbeLine().Match(output);

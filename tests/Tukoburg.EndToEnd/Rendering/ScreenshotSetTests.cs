@@ -60,7 +60,7 @@ public sealed class ScreenshotSetTests
         File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"ints\": { \"SC\": 1 }, \"floats\": {} }");
         Directory.CreateDirectory(ShotFolder);
         var path = Path.Combine(ShotFolder, name);
-        var (code, output) = GameProcess.Run(["--scene", scene, "--size", size, "--frames", "40", "--data", data, "--screenshot", $"30={path}"]);
+        var (code, output) = GameProcess.RunLab(["--scene", scene, "--size", size, "--frames", "40", "--data", data, "--screenshot", $"30={path}"]);
         Assert.True(code == 0, output);
         Assert.DoesNotContain("ERROR", output, StringComparison.Ordinal);
         return Picture.Load(path);

@@ -43,7 +43,7 @@ public sealed class RunnerTests
         Assert.True(GameProcess.HasDisplay, "The window tests need a display: run them through test.sh, which starts Xvfb.");
         var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
         var shot = Path.Combine(data, "test-scene.png");
-        var (code, _) = GameProcess.Run(["--scene", "TestScene", "--frames", "40", "--screenshot", $"30={shot}", "--data", data]);
+        var (code, _) = GameProcess.RunLab(["--scene", "TestScene", "--frames", "40", "--screenshot", $"30={shot}", "--data", data]);
         Assert.Equal(0, code);
         var picture = Picture.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));

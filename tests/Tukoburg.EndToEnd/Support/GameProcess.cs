@@ -2,25 +2,14 @@ using System.Diagnostics;
 
 namespace Tukoburg.EndToEnd.Support;
 
-/// <summary>Starts the built game executable with runner options and waits for it, capturing its log.</summary>
+/// <summary>Starts the built game executable, or the lab for fixture scenes, with runner options and waits for it, capturing its log.</summary>
 public static class GameProcess
 {
     /// <summary>The game's entry assembly: $TUKOBURG_GAME_DLL when set (builds with an artifacts path), else the one built beside this test project's configuration.</summary>
-    public static string GameDll
-    {
-        get
-        {
-            var overridden = Environment.GetEnvironmentVariable("TUKOBURG_GAME_DLL");
-            if (!string.IsNullOrEmpty(overridden))
-            {
-                return overridden;
-            }
+    public static string GameDll => Built("TUKOBURG_GAME_DLL", Path.Combine("src", "desktop"), "Tukoburg.dll");
 
-            var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
-            var root = RepositoryRoot;
-            return Path.Combine(root, "src", "desktop", "bin", configuration, "net10.0", "Tukoburg.dll");
-        }
-    }
+    /// <summary>The lab's entry assembly (the game's runner with the fixture scenes): $TUKOBURG_LAB_DLL when set, else the one built beside this test project's configuration.</summary>
+    public static string LabDll => Built("TUKOBURG_LAB_DLL", Path.Combine("tests", "Tukoburg.Lab"), "Tukoburg.Lab.dll");
 
     public static string RepositoryRoot
     {
@@ -40,9 +29,26 @@ public static class GameProcess
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Runs the game to completion (at most <paramref name="timeout"/>) and returns its exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, TimeSpan? timeout = null)
+    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, TimeSpan? timeout = null) => Run(GameDll, arguments, timeout);
+
+    /// <summary>Runs the lab (the game plus the fixture scenes) to completion, like <see cref="Run(IEnumerable{string}, TimeSpan?)"/>.</summary>
+    public static (int ExitCode, string Output) RunLab(IEnumerable<string> arguments, TimeSpan? timeout = null) => Run(LabDll, arguments, timeout);
+
+    private static string Built(string variable, string projectFolder, string assembly)
     {
-        using var process = Start(arguments);
+        var overridden = Environment.GetEnvironmentVariable(variable);
+        if (!string.IsNullOrEmpty(overridden))
+        {
+            return overridden;
+        }
+
+        var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal) ? "Release" : "Debug";
+        return Path.Combine(RepositoryRoot, projectFolder, "bin", configuration, "net10.0", assembly);
+    }
+
+    private static (int ExitCode, string Output) Run(string entryAssembly, IEnumerable<string> arguments, TimeSpan? timeout)
+    {
+        using var process = Start(entryAssembly, arguments);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(3)))
@@ -55,10 +61,12 @@ public static class GameProcess
     }
 
     /// <summary>Starts the game with its output redirected; the caller reads the output and ends the process.</summary>
-    public static Process Start(IEnumerable<string> arguments)
+    public static Process Start(IEnumerable<string> arguments) => Start(GameDll, arguments);
+
+    private static Process Start(string entryAssembly, IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add(entryAssembly);
         foreach (var a in arguments)
         {
             start.ArgumentList.Add(a);

@@ -26,7 +26,7 @@ public sealed partial class UiFixtureTests
         var script = Path.Combine(folder, "type.txt");
         File.WriteAllText(script, "5 type Tukoburg 12\n");
 
-        var (code, output) = GameProcess.Run(["--scene", "UiFixture", "--frames", "30", "--data", folder, "--script", script,
+        var (code, output) = GameProcess.RunLab(["--scene", "UiFixture", "--frames", "30", "--data", folder, "--script", script,
             "--screenshot", $"{ScreenshotFrame}={shot}"]);
 
         Assert.True(code == 0, output);

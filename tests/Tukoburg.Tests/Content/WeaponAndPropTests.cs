@@ -2,7 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Content.People;
-using Tukoburg.Game.Content.Props;
+using Tukoburg.Lab.Props;
 using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;

@@ -1,6 +1,7 @@
 using Tukoburg.Desktop.Host;
 using Tukoburg.Game.Economy;
 using Tukoburg.Platform.Host;
+using Tukoburg.Testing.Soak;
 using Tukoburg.Tests.Support;
 using Xunit.Abstractions;
 
