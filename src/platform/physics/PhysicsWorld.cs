@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : EngineSystem
         Contacts = new ContactTracker();
         World.BroadPhaseFilter = new PairFilter(Matrix, Triggers);
         Queries = new PhysicsQueries(this);
+        Wheels = new WheelSolver(this);
     }
 
     /// <summary>The world of the running engine, made when first asked for.</summary>
@@ -50,6 +51,8 @@ public sealed class PhysicsWorld : EngineSystem
     internal ContactTracker Contacts { get; }
 
     internal PhysicsQueries Queries { get; }
+
+    internal WheelSolver Wheels { get; }
 
     /// <summary>Seconds of the step being run (or last run).</summary>
     internal float StepSeconds { get; private set; } = 0.02f;
@@ -90,6 +93,7 @@ public sealed class PhysicsWorld : EngineSystem
         FollowTransforms(step);
         Flush();
         PrepareBodies(step);
+        Wheels.BeginStep();
         World.Step(step, false);
         Triggers.EndStep();
         LimitVelocities();
