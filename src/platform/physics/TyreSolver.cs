@@ -151,7 +151,8 @@ internal static class TyreSolver
 
     /// <summary>
     /// A tyre that barely moves on the ground holds a point: sideways always, along too while its brake holds the wheel.
-    /// The hold is a stiff implicit spring toward that point, up to the tyre's grip; past it the tyre lets go and slides.
+    /// The hold is a stiff implicit spring toward that point, up to the tyre's grip (and, along, what the brake holds);
+    /// past it the tyre lets go and slides.
     /// </summary>
     private static void Hold(WheelCollider w, float load, Vector3 contact, Vector3 rolling, Vector3 side, float vx, float vy, Vector3 gravity, float h, float inverseMass, ref float fx, ref float fy)
     {
@@ -177,7 +178,8 @@ internal static class TyreSolver
         var holdY = -((k * Vector3.Dot(offset, side)) + (kc * (vy + (Vector3.Dot(gravity, side) * h)))) / (1f + (kc * inverseMass * h));
         var holdX = locked ? -((k * Vector3.Dot(offset, rolling)) + (kc * (vx + (Vector3.Dot(gravity, rolling) * h)))) / (1f + (kc * inverseMass * h)) : fx;
         var grip = load * MathF.Min(w.forwardFriction.Peak, w.sidewaysFriction.Peak);
-        if ((holdX * holdX) + (holdY * holdY) > grip * grip)
+        var brakeSlips = locked && MathF.Abs(holdX) * w.radius > w.brakeTorque;
+        if (brakeSlips || (holdX * holdX) + (holdY * holdY) > grip * grip)
         {
             s.Anchor = null;
             return;
