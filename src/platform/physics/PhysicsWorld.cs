@@ -34,6 +34,7 @@ public sealed class PhysicsWorld : EngineSystem
         Contacts = new ContactTracker();
         World.BroadPhaseFilter = new PairFilter(Matrix, Triggers);
         Queries = new PhysicsQueries(this);
+        Wheels = new WheelSolver(this);
     }
 
     /// <summary>The world of the running engine, made when first asked for.</summary>
@@ -51,6 +52,8 @@ public sealed class PhysicsWorld : EngineSystem
     internal ContactTracker Contacts { get; }
 
     internal PhysicsQueries Queries { get; }
+
+    internal WheelSolver Wheels { get; }
 
     /// <summary>Seconds of the step being run (or last run).</summary>
     internal float StepSeconds { get; private set; } = 0.02f;
@@ -91,6 +94,7 @@ public sealed class PhysicsWorld : EngineSystem
         FollowTransforms(step);
         Flush();
         PrepareBodies(step);
+        Wheels.BeginStep();
         World.Step(step, false);
         Triggers.EndStep();
         LimitVelocities();

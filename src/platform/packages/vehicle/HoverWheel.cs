@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Physics;
+
+namespace Tukoburg.Platform.Packages.Vehicle;
+
+/// <summary>
+/// A hover vehicle's contact point: it probes the ground below (up to <see cref="hoverDistance"/> m along its down
+/// axis) each physics step and reports whether it is over ground. The hover motor sets <see cref="targetSpeed"/>,
+/// <see cref="targetForce"/> and <see cref="doFloat"/>; the floating itself belongs to the hover vehicles' own work.
+/// </summary>
+public sealed class HoverWheel : Component
+{
+    public float hoverDistance = 1f;
+    public float detachForce = float.PositiveInfinity;
+
+    [NonSerialized] public float targetSpeed;
+    [NonSerialized] public float targetForce;
+    [NonSerialized] public bool doFloat;
+    [NonSerialized] public bool grounded;
+    [NonSerialized] public bool detached;
+    [NonSerialized] public Vector3 contactPoint;
+    [NonSerialized] public Vector3 contactNormal = Vector3.UnitY;
+
+    public void Detach()
+    {
+        detached = true;
+        grounded = false;
+    }
+
+    public void Reattach() => detached = false;
+
+    protected override void FixedUpdate()
+    {
+        if (detached)
+        {
+            return;
+        }
+
+        var t = Transform;
+        grounded = Physics.Physics.Raycast(t.Position, -t.Up, out var hit, hoverDistance, GlobalControl.groundMask)
+            && hit.rigidbody != GetComponentInParent<Rigidbody>();
+        contactPoint = grounded ? hit.point : Vector3.Zero;
+        contactNormal = grounded ? hit.normal : t.Up;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Physics;
+
+namespace Tukoburg.Platform.Packages.Vehicle;
+
+/// <summary>
+/// A vehicle's tyre on the platform <see cref="WheelCollider"/> of its object: each physics step it sets the collider's
+/// brake torque from the vehicle's pedals, its grip from the ground surface under it and its tyre pressure, and reads
+/// back contact, slips and spin. A deflated tyre (<see cref="tirePressure"/> below 1) is smaller, grips less and drags,
+/// so the vehicle slows and pulls toward it. <see cref="Detach"/> takes the wheel off; <see cref="Reattach"/> puts it back.
+/// </summary>
+public sealed class Wheel : Component
+{
+    /// <summary>The visual wheel, placed at the collider's pose each frame.</summary>
+    public Transform? rim;
+
+    public float tireRadius = 0.34f;
+
+    /// <summary>Radius of the rim alone: a flat tyre rolls on this much more of it.</summary>
+    public float rimRadius = 0.22f;
+
+    /// <summary>Grip curves of a fully inflated tyre on dry road.</summary>
+    public WheelFrictionCurve forwardFriction = WheelFrictionCurve.DefaultForward;
+    public WheelFrictionCurve sidewaysFriction = WheelFrictionCurve.DefaultSideways;
+
+    /// <summary>Grip of a fully deflated tyre as a share of an inflated one.</summary>
+    public float deflatedGrip = 0.45f;
+
+    /// <summary>Rolling drag of a fully deflated tyre as a share of its load (added to the ground's).</summary>
+    public float deflatedDrag = 0.12f;
+
+    /// <summary>Impact (damage) above which the wheel comes off.</summary>
+    public float detachForce = float.PositiveInfinity;
+
+    public float tirePressure = 1f;
+
+    [NonSerialized] public float initialTirePressure = 1f;
+    [NonSerialized] public float damage;
+    [NonSerialized] public bool popped;
+    [NonSerialized] public bool detached;
+    [NonSerialized] public bool grounded;
+    [NonSerialized] public float forwardSlip;
+    [NonSerialized] public float sidewaysSlip;
+    [NonSerialized] public float rawRPM;
+    [NonSerialized] public Vector3 contactPoint;
+    [NonSerialized] public Vector3 contactNormal = Vector3.UnitY;
+    [NonSerialized] public GroundSurface? surface;
+
+    [NonSerialized] public WheelCollider? wheelCollider;
+    [NonSerialized] public Suspension? suspension;
+    [NonSerialized] private VehicleParent? vp;
+
+    /// <summary>Drive torque from the transmission, newton-metres (this step).</summary>
+    [NonSerialized] public float driveTorque;
+
+    /// <summary>Lets all the air out (a shot, a spike strip).</summary>
+    public void Deflate()
+    {
+        tirePressure = 0f;
+        popped = true;
+    }
+
+    /// <summary>Takes the wheel off: it stops touching the ground and its visual hides.</summary>
+    public void Detach()
+    {
+        if (detached)
+        {
+            return;
+        }
+
+        detached = true;
+        if (wheelCollider != null)
+        {
+            wheelCollider.Enabled = false;
+        }
+
+        rim?.GameObject.SetActive(false);
+        grounded = false;
+    }
+
+    /// <summary>Puts a detached wheel back, inflated and undamaged.</summary>
+    public void Reattach()
+    {
+        detached = false;
+        popped = false;
+        tirePressure = initialTirePressure;
+        damage = 0f;
+        if (wheelCollider != null)
+        {
+            wheelCollider.Enabled = true;
+        }
+
+        rim?.GameObject.SetActive(true);
+    }
+
+    protected override void Awake()
+    {
+        wheelCollider = GetComponent<WheelCollider>() ?? GameObject.AddComponent<WheelCollider>();
+        suspension = GetComponent<Suspension>();
+        initialTirePressure = tirePressure;
+        wheelCollider.layerMask = GlobalControl.groundMask;
+    }
+
+    protected override void Start() => vp = GetComponentInParent<VehicleParent>();
+
+    protected override void FixedUpdate()
+    {
+        var c = wheelCollider;
+        if (c == null || detached)
+        {
+            return;
+        }
+
+        suspension?.Configure(c);
+        tirePressure = Mathf.Clamp01(tirePressure);
+        var flat = 1f - tirePressure;
+        c.radius = tireRadius - ((tireRadius - rimRadius) * flat);
+        var (ground, friction) = GroundSurfaceMaster.SurfaceOf(grounded && c.GetGroundHit(out var h) ? h.collider : null);
+        surface = ground;
+        var grip = friction * (1f - ((1f - deflatedGrip) * flat));
+        c.forwardFriction = forwardFriction with { stiffness = forwardFriction.stiffness * grip };
+        c.sidewaysFriction = sidewaysFriction with { stiffness = sidewaysFriction.stiffness * grip };
+        c.motorTorque = driveTorque;
+        c.brakeTorque = BrakeTorque(c, ground.rollingDrag + (deflatedDrag * flat));
+        Read(c);
+    }
+
+    protected override void Update()
+    {
+        if (rim != null && wheelCollider != null && !detached)
+        {
+            wheelCollider.GetWorldPose(out var position, out var rotation);
+            rim.SetPositionAndRotation(position, rotation);
+        }
+    }
+
+    private float BrakeTorque(WheelCollider c, float rollingDrag)
+    {
+        var torque = 0f;
+        if (vp != null && suspension != null)
+        {
+            if (suspension.brakeEnabled)
+            {
+                torque += suspension.brakeForce * vp.Braking;
+            }
+
+            if (suspension.ebrakeEnabled)
+            {
+                torque += suspension.ebrakeForce * vp.Ebrake;
+            }
+        }
+
+        // Rolling drag acts as a small brake: load × drag share × radius.
+        var load = grounded && c.GetGroundHit(out var hit) ? hit.force : 0f;
+        return torque + (load * rollingDrag * c.radius);
+    }
+
+    private void Read(WheelCollider c)
+    {
+        grounded = c.GetGroundHit(out var hit);
+        rawRPM = c.rpm;
+        forwardSlip = grounded ? hit.forwardSlip : 0f;
+        sidewaysSlip = grounded ? hit.sidewaysSlip : 0f;
+        contactPoint = grounded ? hit.point : Vector3.Zero;
+        contactNormal = grounded ? hit.normal : Transform.Up;
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Tukoburg.Platform.Physics;
+
+/// <summary>
+/// The wheels of one body. Each substep it snapshots the body's pose and velocities once and solves every wheel from
+/// that snapshot (so the order of the wheels does not matter), then applies the impulses without waking the body.
+/// </summary>
+internal sealed class WheelGroup
+{
+    private readonly RigidBody body;
+    private readonly DynamicTree.RayCastFilterPre rayFilter;
+    private readonly DynamicTree.SweepCastFilterPre sweepFilter;
+    /// <summary>Speeds under which a vehicle counts as standing, m/s and rad/s.</summary>
+    private const float IdleSpeed = 0.02f;
+
+    /// <summary>Seconds a vehicle stands still, undriven, before it is put to sleep.</summary>
+    private const float IdleSeconds = 1f;
+
+    private int mask;
+    private float idle;
+
+    public WheelGroup(Rigidbody rigidbody, BodyLink link)
+    {
+        Rigidbody = rigidbody;
+        Link = link;
+        body = link.Body;
+        rayFilter = Accept;
+        sweepFilter = Accept;
+    }
+
+    public Rigidbody Rigidbody { get; }
+
+    public BodyLink Link { get; }
+
+    public List<WheelCollider> Wheels { get; } = [];
+
+    /// <summary>False once the body was remade or its wheels left it: the solver regroups.</summary>
+    public bool IsCurrent => Rigidbody.link == Link && Link.Body.IsValid;
+
+    /// <summary>Takes each wheel's mount and axes in the body's frame (from its centre of mass) and shares the body's mass among them.</summary>
+    public void BeginStep()
+    {
+        var anchor = Link.Anchor;
+        var inverse = Quaternion.Inverse(anchor.Rotation);
+        foreach (var w in Wheels)
+        {
+            var t = w.Transform;
+            var s = w.state;
+            s.LocalMount = Vector3.Transform(t.TransformPoint(w.center) - anchor.Position, inverse) - Link.CenterOfMass;
+            s.LocalRotation = Quaternion.Normalize(inverse * t.Rotation);
+        }
+
+        SprungShares.Share(Wheels, body.Mass);
+    }
+
+    public void Substep(float h, bool cast, Vector3 gravity)
+    {
+        if (!body.IsActive || body.MotionType != MotionType.Dynamic)
+        {
+            return;
+        }
+
+        var pose = new BodySnapshot(body);
+        var speed = pose.Velocity.Length();
+        var driven = false;
+        foreach (var w in Wheels)
+        {
+            if (!w.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var s = w.state;
+            driven |= w.motorTorque != 0f;
+            var rotation = pose.Rotation * s.LocalRotation;
+            var up = Vector3.Transform(Vector3.UnitY, rotation);
+            var top = pose.Position + Vector3.Transform(s.LocalMount, pose.Rotation);
+            var steer = Quaternion.CreateFromAxisAngle(up, w.steerAngle * (MathF.PI / 180f));
+            var axle = Vector3.Transform(Vector3.Transform(Vector3.UnitX, rotation), steer);
+            var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rotation), steer);
+            if (!FindGround(w, cast, top, up, axle, out var travel))
+            {
+                TyreSolver.SpinInAir(w, h);
+                continue;
+            }
+
+            var impulses = TyreSolver.Solve(w, pose, h, gravity, speed, top, up, forward, travel);
+            body.ApplyImpulse(impulses.Suspension.ToJ(), top.ToJ(), false);
+            body.ApplyImpulse(impulses.Tyre.ToJ(), impulses.TyrePoint.ToJ(), false);
+            if (s.GroundBody is { MotionType: MotionType.Dynamic } ground)
+            {
+                ground.ApplyImpulse((-(impulses.Suspension + impulses.Tyre)).ToJ(), s.Hit.point.ToJ(), true);
+            }
+        }
+
+        SleepWhenIdle(h, pose, speed, driven);
+    }
+
+    /// <summary>
+    /// Wheel impulses would keep the body awake for ever: a vehicle that stands still, undriven, for a while is put to
+    /// sleep, and its wheels rest until an input changes or something wakes it.
+    /// </summary>
+    private void SleepWhenIdle(float h, in BodySnapshot pose, float speed, bool driven)
+    {
+        if (driven || speed > IdleSpeed || pose.AngularVelocity.Length() > IdleSpeed)
+        {
+            idle = 0f;
+            return;
+        }
+
+        idle += h;
+        if (idle >= IdleSeconds)
+        {
+            idle = 0f;
+            body.SetActivationState(false);
+        }
+    }
+
+    /// <summary>
+    /// This step's first substep casts; later ones slide the wheel along the plane found then. False (the wheel in the
+    /// air) when nothing lies within the travel.
+    /// </summary>
+    private bool FindGround(WheelCollider w, bool cast, Vector3 top, Vector3 up, Vector3 axle, out float travel)
+    {
+        var s = w.state;
+        travel = 0f;
+        if (cast)
+        {
+            s.PlaneNormal = Vector3.Zero;
+            if (!Cast(w, top, up, axle))
+            {
+                s.GroundBody = null;
+                s.Anchor = null;
+                return false;
+            }
+        }
+
+        var n = s.PlaneNormal;
+        var along = Vector3.Dot(up, n);
+        if (along < 0.05f)
+        {
+            return false;
+        }
+
+        travel = (Vector3.Dot(top - s.PlanePoint, n) - w.radius) / along;
+        return travel <= w.suspensionDistance + 1e-3f;
+    }
+
+    /// <summary>
+    /// A sphere of the wheel's radius swept down from one radius above the top of the travel; a contact farther beside
+    /// the tyre than its half width (a wall, a kerb alongside) or a start inside something falls back to a ray.
+    /// </summary>
+    private bool Cast(WheelCollider w, Vector3 top, Vector3 up, Vector3 axle)
+    {
+        var s = w.state;
+        var tree = Link.Body.World.DynamicTree;
+        mask = w.layerMask;
+        var r = w.radius;
+        var start = (top + (up * r)).ToJ();
+        var down = (-up).ToJ();
+        var reach = w.suspensionDistance + r;
+        if (tree.SweepCastSphere(r, start, down, reach, sweepFilter, null, out var proxy, out _, out var onGround, out var normal, out var lambda) && lambda > 0f)
+        {
+            var centre = start.ToNumerics() - (up * lambda);
+            var point = onGround.ToNumerics();
+            if (MathF.Abs(Vector3.Dot(point - centre, axle)) <= w.halfWidth)
+            {
+                return Found(s, proxy, point, Vector3.Normalize(centre - point));
+            }
+        }
+
+        if (tree.RayCast(top.ToJ(), down, reach, rayFilter, null, out proxy, out normal, out lambda) && normal.LengthSquared() > 0f)
+        {
+            return Found(s, proxy, top - (up * lambda), Vector3.Normalize(normal.ToNumerics()));
+        }
+
+        return false;
+    }
+
+    private static bool Found(WheelState s, IDynamicTreeProxy? proxy, Vector3 point, Vector3 normal)
+    {
+        var shape = (RigidBodyShape)proxy!;
+        s.PlanePoint = point;
+        s.PlaneNormal = normal;
+        s.GroundBody = shape.RigidBody.MotionType == MotionType.Static ? null : shape.RigidBody;
+        s.Hit = s.Hit with { collider = ColliderShape.OwnerOf(proxy)! };
+        return true;
+    }
+
+    private bool Accept(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && shape.RigidBody != body && ColliderShape.OwnerOf(proxy) is { isTrigger: false } c
+        && (mask & (1 << c.GameObject.Layer)) != 0;
+}
