@@ -11,7 +11,7 @@ namespace Tukoburg.Tests.Content;
 public sealed class VehicleArtTests
 {
     /// <summary>Vertices of a vehicle's own parts (wheels included, the driver not), kept low because the window's frame is vertex-bound.</summary>
-    private const int CarVertexBudget = 2700;
+    private const int CarVertexBudget = 2800;
     private const int BikeVertexBudget = 1450;
 
     public static TheoryData<string> Kinds => [CityCarArt.Name, BikeArt.Name];
@@ -181,7 +181,7 @@ public sealed class VehicleArtTests
         using var world = new TestWorld();
         var vehicle = Build(kind);
         var model = ModelOf(kind);
-        var lamps = PointsOf(vehicle, VehicleParts.Lamps, VehicleParts.Handlebar + "/HeadLamp");
+        var lamps = PointsOf(vehicle, VehicleParts.Lamps, VehicleParts.Handlebar + "/" + VehicleParts.HeadLamp);
         foreach (var light in model.Headlights.Concat(model.TailLights))
         {
             var near = lamps.Where(p => Vector3.Distance(p, light) < 0.25f).ToList();

@@ -76,17 +76,10 @@ public static class BikeArt
         var root = bike.Transform;
         ArtObject.Child(root, VehicleParts.Body, Vector3.Zero, BikeMeshes.Body, VehiclePaint.For(paint));
         ArtObject.Child(root, VehicleParts.Trim, Vector3.Zero, BikeMeshes.Trim);
-        ArtObject.Child(root, VehicleParts.Lamps, Vector3.Zero, BikeMeshes.Lamps, ContentMaterials.For(Surface.Glow)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        ArtObject.Child(root, VehicleParts.Lamps, Vector3.Zero, BikeMeshes.Lamps, ContentMaterials.For(Surface.Glow)).WithoutShadows();
         var fork = ArtObject.Child(root, VehicleParts.Handlebar, ForkPivot, BikeMeshes.Handlebar, localRotation: ForkRotation);
-        ArtObject.Child(fork.Transform, "HeadLamp", Vector3.Zero, BikeMeshes.HeadLamp, ContentMaterials.For(Surface.Glow)).GetComponent<MeshRenderer>()!.CastShadows = false;
-        foreach (var wheel in Model.Wheels)
-        {
-            ArtObject.Child(root, wheel.Name, wheel.Position, WheelMeshes.For(wheel.Radius, wheel.Width, 0, Rim));
-        }
-
-        ArtObject.Child(root, VehicleParts.FirstPersonView, Model.FirstPersonAnchor);
-        ArtObject.Child(root, VehicleParts.Exhaust, Model.Exhaust);
-        SeatedDriver.Add(root, RiderPose, riderLook ?? SeatedDriver.DefaultLook);
+        ArtObject.Child(fork.Transform, VehicleParts.HeadLamp, Vector3.Zero, BikeMeshes.HeadLamp, ContentMaterials.For(Surface.Glow)).WithoutShadows();
+        VehicleTemplate.Finish(root, Model, wheel => WheelMeshes.For(wheel.Radius, wheel.Width, 0, Rim), RiderPose, riderLook);
         return bike;
     }
 }

@@ -67,7 +67,6 @@ public static class BikeMeshes
                 SeatSection(0.0f, 0.1f, 0.92f), SeatSection(-0.2f, 0.16f, 0.86f), SeatSection(-0.62f, 0.15f, 0.9f), SeatSection(-0.82f, 0.09f, 0.93f),
             ],
             SeatColour);
-        w.Box(new Vector3(-0.1f, 0.6f, -1.0f), new Vector3(0.1f, 0.7f, -0.99f), Palette.LaneWhite);
     }
 
     private static Vector3[] SeatSection(float z, float half, float top) =>
@@ -103,8 +102,19 @@ public static class BikeMeshes
             w.Bar(grip - (grips * 0.15f * sign), grip + (grips * 0.03f * sign), 0.045f, 0.045f, Vector3.UnitY, Palette.Black);
         }
 
-        w.Bar(new Vector3(0f, 0.64f, 0.9f), new Vector3(0f, 0.66f, 0.5f), 0.14f, 0.03f, Vector3.UnitX, Chrome);
+        w.Sweep([MudguardSection(axle, 15f), MudguardSection(axle, 55f), MudguardSection(axle, 90f), MudguardSection(axle, 125f)], Chrome);
         w.Tube(BikeArt.HeadLampPoint + new Vector3(0f, 0f, -0.12f), BikeArt.HeadLampPoint, 0.07f, 0.095f, 6, Frame);
+    }
+
+    /// <summary>A cross-section of the front mudguard <paramref name="degrees"/> round the wheel from straight ahead.</summary>
+    private static Vector3[] MudguardSection(Vector3 axle, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var radial = new Vector3(0f, sin, cos);
+        var inner = axle + (radial * (BikeArt.WheelRadius + 0.03f));
+        var outer = axle + (radial * (BikeArt.WheelRadius + 0.055f));
+        var half = new Vector3(0.07f, 0f, 0f);
+        return [inner - half, inner + half, outer + half, outer - half];
     }
 
     private static void WriteHeadLamp(MeshWriter w) =>

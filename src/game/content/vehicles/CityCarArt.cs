@@ -24,7 +24,7 @@ public static class CityCarArt
     public static readonly Vector3 SeatPoint = new(-0.36f, 0.52f, -0.22f);
 
     /// <summary>The steering wheel's hub; the wheel leans back <see cref="SteeringTilt"/> degrees from upright, facing the driver.</summary>
-    public static readonly Vector3 SteeringHub = new(-0.36f, 0.9f, 0.2f);
+    public static readonly Vector3 SteeringHub = new(-0.36f, 0.87f, 0.22f);
 
     public const float SteeringTilt = 25f;
 
@@ -71,18 +71,11 @@ public static class CityCarArt
         var root = car.Transform;
         ArtObject.Child(root, VehicleParts.Body, Vector3.Zero, CityCarMeshes.Body, VehiclePaint.For(paint));
         ArtObject.Child(root, VehicleParts.Trim, Vector3.Zero, CityCarMeshes.Trim);
-        ArtObject.Child(root, VehicleParts.Lamps, Vector3.Zero, CityCarMeshes.Lamps, ContentMaterials.For(Surface.Glow)).GetComponent<MeshRenderer>()!.CastShadows = false;
-        ArtObject.Child(root, VehicleParts.Interior, Vector3.Zero, CityCarMeshes.Interior).GetComponent<MeshRenderer>()!.CastShadows = false;
-        ArtObject.Child(root, VehicleParts.Glass, Vector3.Zero, CityCarMeshes.Glass, VehiclePaint.Glass).GetComponent<MeshRenderer>()!.CastShadows = false;
+        ArtObject.Child(root, VehicleParts.Lamps, Vector3.Zero, CityCarMeshes.Lamps, ContentMaterials.For(Surface.Glow)).WithoutShadows();
+        ArtObject.Child(root, VehicleParts.Interior, Vector3.Zero, CityCarMeshes.Interior).WithoutShadows();
+        ArtObject.Child(root, VehicleParts.Glass, Vector3.Zero, CityCarMeshes.Glass, VehiclePaint.Glass).WithoutShadows();
         ArtObject.Child(root, VehicleParts.SteeringWheel, SteeringHub, CityCarMeshes.SteeringWheel, localRotation: QuaternionMath.Euler(SteeringTilt, 0f, 0f));
-        foreach (var wheel in Model.Wheels)
-        {
-            ArtObject.Child(root, wheel.Name, wheel.Position, WheelMeshes.For(wheel.Radius, wheel.Width, MathF.Sign(wheel.Position.X), Rim));
-        }
-
-        ArtObject.Child(root, VehicleParts.FirstPersonView, Model.FirstPersonAnchor);
-        ArtObject.Child(root, VehicleParts.Exhaust, Model.Exhaust);
-        SeatedDriver.Add(root, DriverPose, driverLook ?? SeatedDriver.DefaultLook);
+        VehicleTemplate.Finish(root, Model, wheel => WheelMeshes.For(wheel.Radius, wheel.Width, MathF.Sign(wheel.Position.X), Rim), DriverPose, driverLook);
         return car;
     }
 }

@@ -18,7 +18,7 @@ public static class CityCarMeshes
     private static readonly Color Plastic = Color.FromHex("#34373E");
     private static readonly Color Liner = Color.FromHex("#1F2126");
     private static readonly Color Seat = Color.FromHex("#555B68");
-    private static readonly Color Dash = Color.FromHex("#30333A");
+    private static readonly Color Dash = Color.FromHex("#3B3F47");
 
     private static readonly Lazy<Mesh> BodyMesh = new(() => ArtObject.Build("CityCarBody", WriteBody));
     private static readonly Lazy<Mesh> TrimMesh = new(() => ArtObject.Build("CityCarTrim", WriteTrim));
@@ -37,7 +37,7 @@ public static class CityCarMeshes
 
     public static Mesh Interior => InteriorMesh.Value;
 
-    /// <summary>The steering wheel in its own space: hub at the origin, the column along +Z towards the dashboard.</summary>
+    /// <summary>The steering wheel in its own space: hub at the origin, rim in the XY plane, the column's axis along +Z.</summary>
     public static Mesh SteeringWheel => SteeringMesh.Value;
 
     /// <summary>Height of the body's top (bonnet, shoulders, tail) along the car.</summary>
@@ -68,20 +68,23 @@ public static class CityCarMeshes
         w.Sweep(Centre([(-1.92f, 0.26f), (-2.08f, 0.34f)]), paint);
         Vector3[] Roof(float z, float top) => [new(-0.7f, 1.385f, z), new(0.7f, 1.385f, z), new(0.7f, top - 0.025f, z), new(0.62f, top, z), new(-0.62f, top, z), new(-0.7f, top - 0.025f, z)];
         w.Sweep([Roof(0.2f, 1.43f), Roof(-0.2f, 1.45f), Roof(-1.52f, 1.44f)], paint);
-        w.Box(new Vector3(-0.62f, 1.4f, -1.64f), new Vector3(0.62f, 1.44f, -1.5f), paint);
     }
 
     /// <summary>The arch over a wheel: the flank's lower edge climbs from the sill round the tyre and back down.</summary>
     private static (float Z, float Bottom)[] Arch(float axle) =>
         [(axle + 0.42f, 0.42f), (axle + 0.2f, 0.71f), (axle - 0.2f, 0.71f), (axle - 0.42f, 0.42f)];
 
-    /// <summary>Cross-sections of one flank at the given stations: inner face, sill, the side leaning in to the shoulder.</summary>
+    /// <summary>
+    /// Cross-sections of one flank at the given stations: inner face, sill tucked under, the side out to a crease
+    /// 16 cm below the top (kept clear of the arches), then leaning in to the shoulder.
+    /// </summary>
     private static Vector3[][] Flank(float sign, (float Z, float Bottom)[] stations) =>
         [.. stations.Select(s =>
         {
             var outer = Outer(s.Z);
             var top = Top(s.Z);
-            Vector3[] ring = [new(InnerX, s.Bottom, s.Z), new(outer, s.Bottom, s.Z), new(outer - 0.05f, top, s.Z), new(InnerX, top, s.Z)];
+            var crease = MathF.Max(top - 0.16f, s.Bottom + 0.04f);
+            Vector3[] ring = [new(InnerX, s.Bottom, s.Z), new(outer - 0.03f, s.Bottom, s.Z), new(outer, crease, s.Z), new(outer - 0.05f, top, s.Z), new(InnerX, top, s.Z)];
             return sign > 0f ? ring : VehicleShapes.MirrorX(ring);
         })];
 
@@ -116,7 +119,7 @@ public static class CityCarMeshes
         w.Box(new Vector3(-0.4f, 0.5f, 2.04f), new Vector3(0.4f, 0.66f, 2.1f), Liner);
         w.Box(new Vector3(-0.22f, 0.3f, 2.145f), new Vector3(0.22f, 0.42f, 2.16f), Palette.LaneWhite);
         w.Box(new Vector3(-0.22f, 0.5f, -2.095f), new Vector3(0.22f, 0.62f, -2.07f), Palette.LaneWhite);
-        w.Tube(new Vector3(-0.45f, 0.215f, -1.9f), new Vector3(-0.45f, 0.215f, -2.17f), 0.035f, 0.035f, 6, Palette.Metal);
+        w.Tube(new Vector3(-0.45f, 0.215f, -1.9f), new Vector3(-0.45f, 0.215f, -2.17f), 0.035f, 0.035f, 5, Palette.Metal);
         w.Box(new Vector3(-InnerX, 0.21f, -1.1f), new Vector3(InnerX, 0.28f, CityCarArt.FrontAxleZ - 0.42f), Liner);
         w.Box(new Vector3(-InnerX, 0.24f, -1.92f), new Vector3(InnerX, 0.6f, -1.1f), Liner);
         foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
@@ -125,7 +128,9 @@ public static class CityCarMeshes
             Box(w, sign, new Vector3(0.4f, 0.24f, CityCarArt.RearAxleZ - 0.42f), new Vector3(0.645f, 0.74f, CityCarArt.RearAxleZ + 0.42f), Liner);
             Box(w, sign, new Vector3(0.87f, 0.245f, CityCarArt.RearAxleZ + 0.44f), new Vector3(0.905f, 0.33f, CityCarArt.FrontAxleZ - 0.44f), Plastic);
             Box(w, sign, new Vector3(0.84f, 0.94f, 0.62f), new Vector3(1f, 1.06f, 0.74f), Plastic);
-            w.Bar(new Vector3(sign * 0.903f, 0.33f, -0.345f), new Vector3(sign * 0.853f, 0.96f, -0.345f), 0.012f, 0.008f, Vector3.UnitZ, Liner);
+            var seam = new[] { new Vector3(sign * 0.877f, 0.33f, -0.345f), new Vector3(sign * 0.903f, 0.82f, -0.345f), new Vector3(sign * 0.853f, 0.965f, -0.345f) };
+            w.Bar(seam[0], seam[1], 0.012f, 0.008f, Vector3.UnitZ, Liner);
+            w.Bar(seam[1], seam[2], 0.012f, 0.008f, Vector3.UnitZ, Liner);
         }
     }
 
@@ -157,7 +162,7 @@ public static class CityCarMeshes
 
     private static void WriteInterior(MeshWriter w)
     {
-        Vector3[] DashSection(float x) => [new(x, 0.62f, 0.86f), new(x, 0.62f, 0.66f), new(x, 0.86f, 0.52f), new(x, 0.95f, 0.6f), new(x, 0.95f, 0.86f)];
+        Vector3[] DashSection(float x) => [new(x, 0.62f, 0.86f), new(x, 0.62f, 0.66f), new(x, 0.86f, 0.52f), new(x, 0.95f, 0.6f), new(x, 0.9f, 0.86f)];
         w.Sweep([DashSection(-InnerX), DashSection(InnerX)], Dash);
         var driver = CityCarArt.SeatPoint;
         w.Box(new Vector3(driver.X - 0.17f, 0.95f, 0.54f), new Vector3(driver.X + 0.17f, 1f, 0.66f), Palette.Shade(Dash, 0.8f));
@@ -200,7 +205,6 @@ public static class CityCarMeshes
 
         w.Bar(new Vector3(-Radius, 0f, 0f), new Vector3(Radius, 0f, 0f), 0.05f, 0.02f, Vector3.UnitY, Palette.DarkMetal);
         w.Box(new Vector3(-0.05f, -0.05f, -0.01f), new Vector3(0.05f, 0.04f, 0.04f), Palette.DarkMetal);
-        w.Tube(new Vector3(0f, 0f, 0.04f), new Vector3(0f, 0f, 0.3f), 0.03f, 0.035f, 5, Palette.DarkMetal);
     }
 
     /// <summary>A box on the right side, or its mirror on the left when <paramref name="sign"/> is negative.</summary>

@@ -24,6 +24,9 @@ public static class VehicleParts
     /// <summary>The bike's fork with handlebar and headlamp; it turns about its local Y (the steering head).</summary>
     public const string Handlebar = "Handlebar";
 
+    /// <summary>The bike's headlamp lens, a child of <see cref="Handlebar"/>.</summary>
+    public const string HeadLamp = "HeadLamp";
+
     /// <summary>The seated driver, inactive until someone drives.</summary>
     public const string Driver = "Driver";
 
