@@ -30,6 +30,45 @@ internal static class MeshChecks
         }
     }
 
+    /// <summary>
+    /// A closed surface: every edge a → b of a triangle (corners matched by position, since facets have their own
+    /// vertices) is met by an edge b → a of another, so no hole or flipped facet shows a gap.
+    /// </summary>
+    public static void AssertClosed(Mesh mesh)
+    {
+        var open = new Dictionary<(Vector3, Vector3), int>();
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        Vector3 Key(int i) => new(MathF.Round(v[i].X, 4), MathF.Round(v[i].Y, 4), MathF.Round(v[i].Z, 4));
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var a = Key(t[i + k]);
+                var b = Key(t[i + ((k + 1) % 3)]);
+                if (a == b)
+                {
+                    continue;
+                }
+
+                if (open.TryGetValue((b, a), out var pending))
+                {
+                    open[(b, a)] = pending - 1;
+                    if (pending == 1)
+                    {
+                        open.Remove((b, a));
+                    }
+                }
+                else
+                {
+                    open[(a, b)] = open.GetValueOrDefault((a, b)) + 1;
+                }
+            }
+        }
+
+        Assert.True(open.Count == 0, $"{mesh.Name}: {open.Count} edges without a twin, first {open.Keys.FirstOrDefault()}");
+    }
+
     /// <summary>World-space bounds of every active renderer under <paramref name="root"/>.</summary>
     public static Bounds WorldBounds(GameObject root)
     {
