@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.City;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.Population;

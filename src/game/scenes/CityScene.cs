@@ -1,8 +1,9 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
-using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Hud;

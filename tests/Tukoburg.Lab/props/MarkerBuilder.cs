@@ -5,7 +5,7 @@ using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Lab.Props;
 
-/// <summary>Markers the player walks to: the save point ("Save"), the waypoint beam ("Finish") and the 3D guidance arrow (points along +Z).</summary>
+/// <summary>Line-up markers the player walks to: the waypoint beam ("Finish") and the 3D guidance arrow (points along +Z); the save point is the game's own prefab.</summary>
 public static class MarkerBuilder
 {
     private static readonly Lazy<Mesh> PadMesh = new(() => ArtObject.Build("MarkerPad", w =>
@@ -16,13 +16,6 @@ public static class MarkerBuilder
 
     private static readonly Lazy<Mesh> BeamMesh = new(() => ArtObject.Build("MarkerBeam", w => w.Cylinder(Vector3.Zero, 0.7f, 0.55f, 3f, 16, Color.White)));
 
-    private static readonly Lazy<Mesh> DiskMesh = new(() => ArtObject.Build("FloppyDisk", w =>
-    {
-        w.Box(new Vector3(-0.25f, -0.25f, -0.03f), new Vector3(0.25f, 0.25f, 0.03f), Color.FromHex("#2E5FA8"));
-        w.Box(new Vector3(-0.15f, 0.08f, -0.035f), new Vector3(0.15f, 0.25f, 0.035f), Palette.Steel);
-        w.Box(new Vector3(-0.18f, -0.22f, -0.034f), new Vector3(0.18f, 0.02f, 0.034f), Palette.White);
-    }));
-
     private static readonly Lazy<Mesh> ArrowMesh = new(() => ArtObject.Build("GuidanceArrow", w =>
     {
         Span<Vector3> shaft = [new(-0.15f, -0.06f, -0.5f), new(0.15f, -0.06f, -0.5f), new(0.15f, 0.06f, -0.5f), new(-0.15f, 0.06f, -0.5f)];
@@ -32,16 +25,6 @@ public static class MarkerBuilder
         Span<Vector3> tip = [new(0f, -0.07f, 0.55f), new(0f, -0.07f, 0.55f), new(0f, 0.07f, 0.55f), new(0f, 0.07f, 0.55f)];
         w.Loft(head, tip, Palette.Orange);
     }));
-
-    public static GameObject SavePoint()
-    {
-        var go = GameObject.CreateTemplate("SavePoint");
-        go.Tag = "Save";
-        ArtObject.Child(go.Transform, "Pad", Vector3.Zero, PadMesh.Value, ContentMaterials.Solid(Palette.Blue));
-        ArtObject.Child(go.Transform, "Beam", new Vector3(0f, 0.07f, 0f), BeamMesh.Value, ContentMaterials.Beam(Palette.Blue.WithAlpha(0.35f))).GetComponent<MeshRenderer>()!.CastShadows = false;
-        ArtObject.Child(go.Transform, "Icon", new Vector3(0f, 1.5f, 0f), DiskMesh.Value, ContentMaterials.For(Surface.Painted));
-        return go;
-    }
 
     public static GameObject Waypoint()
     {

@@ -15,7 +15,7 @@ public sealed class WeaponAndPropTests
 {
     public static TheoryData<string> Rigs => ["Slap_Rig", "Pistol_Rig", "Rifle_Rig", "ShotGun_Rig", "Grenade_Rig", "Launcher_Rig"];
 
-    public static TheoryData<string> Templates => ["Cash", "AmmoBox", "GrenadeBox", "GunDisplay", "SavePoint", "Door", "Television", "Radio", "LightSwitch", "FencePanel", "FerrisWheel", "Helicopter", "Waypoint", "GuidanceArrow", "Rocket", "Pedestrian", "Police", .. Rigs];
+    public static TheoryData<string> Templates => ["Cash", "AmmoBox", "GrenadeBox", "GunDisplay", "Door", "Television", "Radio", "LightSwitch", "FencePanel", "FerrisWheel", "Helicopter", "Waypoint", "GuidanceArrow", "Rocket", "Pedestrian", "Police", .. Rigs];
 
     private static GameObject Build(string name) => name switch
     {
@@ -30,7 +30,6 @@ public sealed class WeaponAndPropTests
         "AmmoBox" => PickupBuilder.AmmoBox(),
         "GrenadeBox" => PickupBuilder.GrenadeBox(),
         "GunDisplay" => GunDisplayBuilder.Create(WeaponMeshes.Shotgun),
-        "SavePoint" => MarkerBuilder.SavePoint(),
         "Waypoint" => MarkerBuilder.Waypoint(),
         "GuidanceArrow" => MarkerBuilder.GuidanceArrow(),
         "Door" => InteriorPropBuilder.Door(),

@@ -1,5 +1,5 @@
 using Tukoburg.Game.Combat;
-using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes.Props;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
@@ -45,8 +46,8 @@ public static class CitySolids
             Box(ground.Transform, "Railing", new Vector3(sign * inset, 1f, 0f), new Vector3(0.3f, 2f, S * 2f));
         }
 
-        var chunks = new Transform?[CityChunks.Count];
-        Transform ChunkOf(Vector3 p) => chunks[CityChunks.IndexOf(p.X, p.Z)] ??= new GameObject($"Solids {CityChunks.IndexOf(p.X, p.Z)}", root.Transform).Transform;
+        var chunks = new Transform?[CityChunkGrid.Count];
+        Transform ChunkOf(Vector3 p) => chunks[CityChunkGrid.IndexOf(p.X, p.Z)] ??= new GameObject($"Solids {CityChunkGrid.IndexOf(p.X, p.Z)}", root.Transform).Transform;
         foreach (var building in art.Buildings)
         {
             Box(ChunkOf(building.Centre), "Building", building.Centre, building.Size);

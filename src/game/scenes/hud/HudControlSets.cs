@@ -22,21 +22,14 @@ public static class HudControlSets
         var controls = Fill("Controls", root);
         var onFoot = Fill("FPSControls", controls);
         ui.FPSControls = onFoot.GameObject;
-        OnScreenJoystickBuilder.Create("Joystick", onFoot, BottomLeft, new Vector2(230f, 230f), 300f);
-        var fire = IconButton("Fire", onFoot, BottomRight, new Vector2(-190f, 330f), 190f, icons.Crosshair, icons, null, null, new Color(1f, 0.4f, 0.35f));
-        var trigger = fire.GameObject.AddComponent<TouchControls>();
-        trigger.mouseButton = 0;
-        trigger.gamepadTrigger = TriggerSide.Right;
+        var trigger = BuildFire(onFoot, icons);
         if (GameManager.Instance?.shooter is { } shooter)
         {
             shooter.Firetouch = trigger;
         }
 
         IconButton("Aim", onFoot, BottomRight, new Vector2(-380f, 250f), 110f, icons.Aim, icons, ui.Aim);
-        var run = IconButton("Run", onFoot, BottomRight, new Vector2(-380f, 400f), 110f, icons.ChevronRight, icons, null);
-        run.GameObject.Transform.Find("Icon")!.LocalRotation = QuaternionMath.Euler(0f, 0f, 90f);
-        run.GameObject.AddComponent<ButtonExtension>();
-        run.GameObject.AddComponent<RunButton>();
+        BuildRun(onFoot, icons);
         IconButton("PreviousWeapon", onFoot, BottomRight, HudWeaponIcons.PreviousArrowPosition, 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
         IconButton("NextWeapon", onFoot, BottomRight, HudWeaponIcons.NextArrowPosition, 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
 
@@ -51,6 +44,29 @@ public static class HudControlSets
         ui.backViewCamBtn.SetActive(false);
         ui.driftBtn.SetActive(false);
         inCar.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The joystick and the fire button (held; the left mouse button and the right trigger hold it too). Returns the
+    /// fire button's state for the shooter.
+    /// </summary>
+    public static TouchControls BuildFire(RectTransform onFoot, HudIcons icons)
+    {
+        OnScreenJoystickBuilder.Create("Joystick", onFoot, BottomLeft, new Vector2(230f, 230f), 300f);
+        var fire = IconButton("Fire", onFoot, BottomRight, new Vector2(-190f, 330f), 190f, icons.Crosshair, icons, null, null, new Color(1f, 0.4f, 0.35f));
+        var trigger = fire.GameObject.AddComponent<TouchControls>();
+        trigger.mouseButton = 0;
+        trigger.gamepadTrigger = TriggerSide.Right;
+        return trigger;
+    }
+
+    /// <summary>The run button: dashes while held, runs after a long press.</summary>
+    public static void BuildRun(RectTransform onFoot, HudIcons icons)
+    {
+        var run = IconButton("Run", onFoot, BottomRight, new Vector2(-380f, 400f), 110f, icons.ChevronRight, icons, null);
+        run.GameObject.Transform.Find("Icon")!.LocalRotation = QuaternionMath.Euler(0f, 0f, 90f);
+        run.GameObject.AddComponent<ButtonExtension>();
+        run.GameObject.AddComponent<RunButton>();
     }
 
     /// <summary>The buttons shown by what the player looks at or stands by, stacked down the right side.</summary>

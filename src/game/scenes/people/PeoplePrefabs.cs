@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Content;
-using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Game.Content.People;
 using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Game.Population;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Player;
 using Tukoburg.Platform.Core;

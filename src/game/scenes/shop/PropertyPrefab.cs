@@ -4,7 +4,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
-using static Tukoburg.Game.Content.Hub.PartKit;
+using static Tukoburg.Game.Scenes.Hub.PartKit;
 
 namespace Tukoburg.Game.Scenes.Shop;
 

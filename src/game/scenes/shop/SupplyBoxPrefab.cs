@@ -2,7 +2,7 @@ using System.Numerics;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
-using static Tukoburg.Game.Content.Hub.PartKit;
+using static Tukoburg.Game.Scenes.Hub.PartKit;
 
 namespace Tukoburg.Game.Scenes.Shop;
 

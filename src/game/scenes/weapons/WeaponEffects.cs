@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
-using Tukoburg.Game.Content.Hub;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Particles;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Tukoburg.Game.Content;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>
 /// A white picket fence along a straight line: one object whose children are 2 m panels tagged "Fence", each with its

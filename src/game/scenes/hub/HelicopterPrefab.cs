@@ -2,7 +2,7 @@ using System.Numerics;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>The fly-over helicopter, nose along +Z, with its "Main Rotor" and "Tail Rotor" as separate children to spin.</summary>
 public static class HelicopterPrefab

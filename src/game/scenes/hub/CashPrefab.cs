@@ -3,7 +3,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>The cash pick-up dropped by the dead: a banded bundle of green notes tagged "Money".</summary>
 public static class CashPrefab

@@ -3,7 +3,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>The waypoint in the world: a tall see-through beam over a ring, with a trigger tagged "Finish" at its foot.</summary>
 public static class MarkerPrefab

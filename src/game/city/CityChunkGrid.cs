@@ -1,10 +1,10 @@
-namespace Tukoburg.Game.Scenes.City;
+namespace Tukoburg.Game.City;
 
 /// <summary>
 /// The island cut into square chunks for drawing and static collision: each chunk's scenery is one merged mesh
 /// (culled as a whole) and its colliders share one static body.
 /// </summary>
-public static class CityChunks
+public static class CityChunkGrid
 {
     public const int PerSide = 4;
     public const float Size = CityPlan.IslandHalfSize * 2f / PerSide;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>Places primitive shapes for merging into one vertex-coloured mesh, so a prop draws in a single call.</summary>
 public static class PartKit

@@ -4,7 +4,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>
 /// A ferris wheel on two A-frames: the turning "Wheel" (rims and spokes in one mesh) carries level-hanging gondolas;

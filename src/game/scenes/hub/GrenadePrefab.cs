@@ -3,7 +3,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>The thrown grenade: a small olive body with a lever and pin, on a light rigid body.</summary>
 public static class GrenadePrefab

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
-namespace Tukoburg.Game.Content.Hub;
+namespace Tukoburg.Game.Scenes.Hub;
 
 /// <summary>The guidance arrow that floats ahead of the player and points at the waypoint (local +Z is its tip).</summary>
 public static class ArrowPrefab
