@@ -25,6 +25,9 @@ public sealed class GasMotor : Motor
 
     [NonSerialized] public float rpm;
 
+    /// <summary>Torque the engine gave the transmission this step, newton-metres (negative while engine braking).</summary>
+    [NonSerialized] public float torque;
+
     protected override void Start()
     {
         base.Start();
@@ -55,7 +58,7 @@ public sealed class GasMotor : Motor
             rpm = Mathf.MoveTowards(rpm, free, revRate * Time.FixedDeltaTime);
         }
 
-        var torque = 0f;
+        torque = 0f;
         if (running && rpm < maxRPM)
         {
             var boostFactor = boosting ? 1f + boostPowerCurve.Evaluate(MathF.Abs(vp.localVelocity.Z)) : 1f;

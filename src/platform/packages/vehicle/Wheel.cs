@@ -30,13 +30,18 @@ public sealed class Wheel : Component
     /// <summary>Rolling drag of a fully deflated tyre as a share of its load (added to the ground's).</summary>
     public float deflatedDrag = 0.12f;
 
-    /// <summary>Impact (damage) above which the wheel comes off.</summary>
+    /// <summary>Impact above which the damage component knocks the wheel off (data for it; the wheel itself does not read it).</summary>
     public float detachForce = float.PositiveInfinity;
 
+    /// <summary>Air in the tyre, 0..1: below 1 the tyre rolls lower on its rim, grips less and drags more.</summary>
     public float tirePressure = 1f;
 
     [NonSerialized] public float initialTirePressure = 1f;
+
+    /// <summary>How bent the wheel is: the damage component adds to it and <see cref="Reattach"/> clears it; the tyre does not read it.</summary>
     [NonSerialized] public float damage;
+
+    /// <summary>The tyre has burst: its pressure stays 0 until <see cref="Reattach"/>.</summary>
     [NonSerialized] public bool popped;
     [NonSerialized] public bool detached;
     [NonSerialized] public bool grounded;
@@ -113,7 +118,7 @@ public sealed class Wheel : Component
         }
 
         suspension?.Configure(c);
-        tirePressure = Mathf.Clamp01(tirePressure);
+        tirePressure = popped ? 0f : Mathf.Clamp01(tirePressure);
         var flat = 1f - tirePressure;
         c.radius = tireRadius - ((tireRadius - rimRadius) * flat);
         var (ground, friction) = GroundSurfaceMaster.SurfaceOf(grounded && c.GetGroundHit(out var h) ? h.collider : null);
