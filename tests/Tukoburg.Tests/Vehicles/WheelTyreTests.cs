@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
+using Tukoburg.Platform.Physics;
+using Tukoburg.Platform.Rendering;
 using Tukoburg.Tests.Support;
 using Xunit.Abstractions;
 using static Tukoburg.Tests.Vehicles.VehicleFixtures;
@@ -74,9 +76,15 @@ public sealed class WheelTyreTests(ITestOutputHelper output)
         Assert.True(wheel.detached);
         Assert.Equal(3, car.groundedWheels);
         Assert.False(wheel.rim!.GameObject.ActiveSelf);
+        var loose = wheel.looseWheel!;
+        Assert.NotNull(loose.GetComponent<Rigidbody>());
+        Assert.InRange(loose.Transform.Position.Y, wheel.tireRadius - 0.05f, wheel.tireRadius + 0.05f);
+        Assert.NotNull(loose.GetComponentInChildren<MeshRenderer>());
         Assert.True(car.rightDot < -0.02f && car.forwardDot > 0.02f, "the car leans onto its bare right rear corner");
 
         wheel.Reattach();
+        Assert.False(Scene.Exists(loose));
+        Assert.Null(wheel.looseWheel);
         world.Seconds(3f);
         Assert.Equal(4, car.groundedWheels);
         Assert.True(wheel.rim.GameObject.ActiveSelf);

@@ -8,7 +8,8 @@ namespace Tukoburg.Platform.Packages.Vehicle;
 /// A vehicle's tyre on the platform <see cref="WheelCollider"/> of its object: each physics step it sets the collider's
 /// brake torque from the vehicle's pedals, its grip from the ground surface under it and its tyre pressure, and reads
 /// back contact, slips and spin. A deflated tyre (<see cref="tirePressure"/> below 1) is smaller, grips less and drags,
-/// so the vehicle slows and pulls toward it. <see cref="Detach"/> takes the wheel off; <see cref="Reattach"/> puts it back.
+/// so the vehicle slows and pulls toward it. <see cref="Detach"/> takes the wheel off, leaving a loose copy of the visual
+/// wheel rolling away on its own body; <see cref="Reattach"/> removes that and puts the wheel back.
 /// </summary>
 public sealed class Wheel : Component
 {
@@ -52,6 +53,9 @@ public sealed class Wheel : Component
     [NonSerialized] public Vector3 contactNormal = Vector3.UnitY;
     [NonSerialized] public GroundSurface? surface;
 
+    /// <summary>The loose wheel a detached wheel left in the world (none while attached or without a visual wheel).</summary>
+    [NonSerialized] public GameObject? looseWheel;
+
     [NonSerialized] public WheelCollider? wheelCollider;
     [NonSerialized] public Suspension? suspension;
     [NonSerialized] private VehicleParent? vp;
@@ -66,7 +70,7 @@ public sealed class Wheel : Component
         popped = true;
     }
 
-    /// <summary>Takes the wheel off: it stops touching the ground and its visual hides.</summary>
+    /// <summary>Takes the wheel off: it stops carrying the vehicle, and its visual drops off as a loose wheel.</summary>
     public void Detach()
     {
         if (detached)
@@ -80,8 +84,12 @@ public sealed class Wheel : Component
             wheelCollider.Enabled = false;
         }
 
-        rim?.GameObject.SetActive(false);
         grounded = false;
+        if (rim != null)
+        {
+            looseWheel = DropLoose(rim);
+            rim.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Puts a detached wheel back, inflated and undamaged.</summary>
@@ -96,6 +104,7 @@ public sealed class Wheel : Component
             wheelCollider.Enabled = true;
         }
 
+        RemoveLoose();
         rim?.GameObject.SetActive(true);
     }
 
@@ -108,6 +117,8 @@ public sealed class Wheel : Component
     }
 
     protected override void Start() => vp = GetComponentInParent<VehicleParent>();
+
+    protected override void OnDestroy() => RemoveLoose();
 
     protected override void FixedUpdate()
     {
@@ -138,6 +149,36 @@ public sealed class Wheel : Component
             wheelCollider.GetWorldPose(out var position, out var rotation);
             rim.SetPositionAndRotation(position, rotation);
         }
+    }
+
+    /// <summary>A copy of the visual wheel on a body of its own (a ball of the tyre's radius), moving as the wheel moved.</summary>
+    private GameObject DropLoose(Transform visual)
+    {
+        var loose = new GameObject($"{Name} (loose)") { Layer = GameObject.Layer };
+        loose.Transform.SetPositionAndRotation(visual.Position, visual.Rotation);
+        var copy = Scene.Instantiate(visual.GameObject, loose.Transform);
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.Transform.LocalScale = visual.LossyScale;
+        loose.AddComponent<SphereCollider>().radius = tireRadius;
+        var body = loose.AddComponent<Rigidbody>();
+        body.mass = MathF.Max(1f, wheelCollider?.mass ?? 20f);
+        if (GetComponentInParent<Rigidbody>() is { } vehicle)
+        {
+            body.velocity = vehicle.GetPointVelocity(visual.Position);
+        }
+
+        return loose;
+    }
+
+    private void RemoveLoose()
+    {
+        if (looseWheel != null && Scene.Exists(looseWheel))
+        {
+            Scene.Destroy(looseWheel);
+        }
+
+        looseWheel = null;
     }
 
     private float BrakeTorque(WheelCollider c, float rollingDrag)
