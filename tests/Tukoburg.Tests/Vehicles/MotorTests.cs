@@ -142,6 +142,26 @@ public sealed class MotorTests
         Assert.Equal(0f, engine.targetPitch);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 30f, 0f)]
+    [InlineData(1f, 0f, 0.1f, 0.5f)]
+    [InlineData(0f, 0.8f, 30f, 0.4f)]
+    public void GasEngine_Pitch_FollowsSpeedThrottleOrAirPitch(float pitchFactor, float airPitch, float height, float expected)
+    {
+        using var world = new TestWorld();
+        FlatGround();
+        var car = Car(new Vector3(0f, height, 0f));
+        var engine = car.GetComponentInChildren<GasMotor>()!;
+        engine.pitchFactor = pitchFactor;
+        engine.airPitch = airPitch;
+        world.Seconds(0.3f);
+        car.SetAccel(0.5f);
+        world.Frames(3, 0.02f);
+        Assert.Equal(height > 1f, car.groundedWheels == 0);
+        var fromSpeed = Mathf.Clamp01((engine.rpm - engine.idleRPM) / (engine.maxRPM - engine.idleRPM));
+        Assert.Equal(pitchFactor == 0f && airPitch == 0f ? fromSpeed : expected, engine.targetPitch, 1e-3f);
+    }
+
     /// <summary>An engine of fixed pitch on a vehicle body without wheels, with a sound source and a smoke emitter.</summary>
     private static (TestEngine engine, ParticleSystem smoke, AudioSource sound) StandingEngine()
     {
