@@ -113,7 +113,6 @@ public sealed class Wheel : Component
         wheelCollider = GetComponent<WheelCollider>() ?? GameObject.AddComponent<WheelCollider>();
         suspension = GetComponent<Suspension>();
         initialTirePressure = tirePressure;
-        wheelCollider.layerMask = GlobalControl.groundMask;
     }
 
     protected override void Start() => vp = GetComponentInParent<VehicleParent>();
@@ -129,6 +128,7 @@ public sealed class Wheel : Component
         }
 
         suspension?.Configure(c);
+        c.layerMask = GlobalControl.groundMask;
         tirePressure = popped ? 0f : Mathf.Clamp01(tirePressure);
         var flat = 1f - tirePressure;
         c.radius = tireRadius - ((tireRadius - rimRadius) * flat);
