@@ -19,6 +19,7 @@ public static class Program
         ["physics"] = NoArgument(PhysicsBench.Run),
         ["population"] = NoArgument(PopulationBench.Run),
         ["city"] = NoArgument(CityBench.Run),
+        ["vehicles"] = NoArgument(VehicleBench.Run),
         ["soak"] = hours => SoakBench.Run(hours ?? SoakBench.DefaultHours),
         ["host"] = NoArgument(HostBench.Run),
     };

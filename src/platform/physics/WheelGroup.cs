@@ -1,6 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Tukoburg.Platform.Physics;
@@ -8,19 +6,18 @@ namespace Tukoburg.Platform.Physics;
 /// <summary>
 /// The wheels of one body. Each substep it snapshots the body's pose and velocities once and solves every wheel from
 /// that snapshot (so the order of the wheels does not matter), then applies the impulses without waking the body.
+/// The first substep of each step finds the ground (<see cref="WheelGround"/>); later ones slide along it.
 /// </summary>
 internal sealed class WheelGroup
 {
     private readonly RigidBody body;
-    private readonly DynamicTree.RayCastFilterPre rayFilter;
-    private readonly DynamicTree.SweepCastFilterPre sweepFilter;
+    private readonly WheelGround ground;
     /// <summary>Speeds under which a vehicle counts as standing, m/s and rad/s.</summary>
     private const float IdleSpeed = 0.02f;
 
     /// <summary>Seconds a vehicle stands still, undriven, before it is put to sleep.</summary>
     private const float IdleSeconds = 1f;
 
-    private int mask;
     private float idle;
 
     public WheelGroup(Rigidbody rigidbody, BodyLink link)
@@ -28,8 +25,7 @@ internal sealed class WheelGroup
         Rigidbody = rigidbody;
         Link = link;
         body = link.Body;
-        rayFilter = Accept;
-        sweepFilter = Accept;
+        ground = new WheelGround(body);
     }
 
     public Rigidbody Rigidbody { get; }
@@ -67,6 +63,11 @@ internal sealed class WheelGroup
         var pose = new BodySnapshot(body);
         var speed = pose.Velocity.Length();
         var driven = false;
+        if (cast)
+        {
+            ground.Gather(Wheels, pose);
+        }
+
         foreach (var w in Wheels)
         {
             if (!w.IsActiveAndEnabled)
@@ -76,9 +77,7 @@ internal sealed class WheelGroup
 
             var s = w.state;
             driven |= w.motorTorque != 0f;
-            var rotation = pose.Rotation * s.LocalRotation;
-            var up = Vector3.Transform(Vector3.UnitY, rotation);
-            var top = pose.Position + Vector3.Transform(s.LocalMount, pose.Rotation);
+            var (top, up, rotation) = WheelGround.Mount(w, pose);
             var steer = Quaternion.CreateFromAxisAngle(up, w.steerAngle * (MathF.PI / 180f));
             var axle = Vector3.Transform(Vector3.Transform(Vector3.UnitX, rotation), steer);
             var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rotation), steer);
@@ -91,9 +90,9 @@ internal sealed class WheelGroup
             var impulses = TyreSolver.Solve(w, pose, h, gravity, speed, top, up, forward, travel);
             body.ApplyImpulse(impulses.Suspension.ToJ(), top.ToJ(), false);
             body.ApplyImpulse(impulses.Tyre.ToJ(), impulses.TyrePoint.ToJ(), false);
-            if (s.GroundBody is { MotionType: MotionType.Dynamic } ground)
+            if (s.GroundBody is { MotionType: MotionType.Dynamic } under)
             {
-                ground.ApplyImpulse((-(impulses.Suspension + impulses.Tyre)).ToJ(), s.Hit.point.ToJ(), true);
+                under.ApplyImpulse((-(impulses.Suspension + impulses.Tyre)).ToJ(), s.Hit.point.ToJ(), true);
             }
         }
 
@@ -131,7 +130,7 @@ internal sealed class WheelGroup
         if (cast)
         {
             s.PlaneNormal = Vector3.Zero;
-            if (!Cast(w, top, up, axle))
+            if (!ground.Cast(w, top, up, axle))
             {
                 s.GroundBody = null;
                 s.Anchor = null;
@@ -149,49 +148,4 @@ internal sealed class WheelGroup
         travel = (Vector3.Dot(top - s.PlanePoint, n) - w.radius) / along;
         return travel <= w.suspensionDistance + 1e-3f;
     }
-
-    /// <summary>
-    /// A sphere of the wheel's radius swept down from one radius above the top of the travel; a contact farther beside
-    /// the tyre than its half width (a wall, a kerb alongside) or a start inside something falls back to a ray.
-    /// </summary>
-    private bool Cast(WheelCollider w, Vector3 top, Vector3 up, Vector3 axle)
-    {
-        var s = w.state;
-        var tree = Link.Body.World.DynamicTree;
-        mask = w.layerMask;
-        var r = w.radius;
-        var start = (top + (up * r)).ToJ();
-        var down = (-up).ToJ();
-        var reach = w.suspensionDistance + r;
-        if (tree.SweepCastSphere(r, start, down, reach, sweepFilter, null, out var proxy, out _, out var onGround, out var normal, out var lambda) && lambda > 0f)
-        {
-            var centre = start.ToNumerics() - (up * lambda);
-            var point = onGround.ToNumerics();
-            if (MathF.Abs(Vector3.Dot(point - centre, axle)) <= w.halfWidth)
-            {
-                return Found(s, proxy, point, Vector3.Normalize(centre - point));
-            }
-        }
-
-        if (tree.RayCast(top.ToJ(), down, reach, rayFilter, null, out proxy, out normal, out lambda) && normal.LengthSquared() > 0f)
-        {
-            return Found(s, proxy, top - (up * lambda), Vector3.Normalize(normal.ToNumerics()));
-        }
-
-        return false;
-    }
-
-    private static bool Found(WheelState s, IDynamicTreeProxy? proxy, Vector3 point, Vector3 normal)
-    {
-        var shape = (RigidBodyShape)proxy!;
-        s.PlanePoint = point;
-        s.PlaneNormal = normal;
-        s.GroundBody = shape.RigidBody.MotionType == MotionType.Static ? null : shape.RigidBody;
-        s.Hit = s.Hit with { collider = ColliderShape.OwnerOf(proxy)! };
-        return true;
-    }
-
-    private bool Accept(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shape.RigidBody != body && ColliderShape.OwnerOf(proxy) is { isTrigger: false } c
-        && (mask & (1 << c.GameObject.Layer)) != 0;
 }

@@ -227,24 +227,4 @@ public sealed class VehicleDrivingTests(ITestOutputHelper output)
         Assert.True(MathF.Abs(ends[0].x) < 0.2f);
         Assert.True(ends[1].x < -0.5f, "the car pulls toward the flat front-left tyre");
     }
-
-    /// <summary>Holds a forward speed with the throttle and brake (a simple cruise control) and a fixed steering.</summary>
-    private static void DriveAt(TestWorld world, VehicleParent car, float speed, float steer, float seconds = 60f, float untilZ = float.PositiveInfinity)
-    {
-        car.SetSteer(steer);
-        var end = Time.FixedElapsed + seconds;
-        var reached = false;
-        while (Time.FixedElapsed < end && car.Transform.Position.Z < untilZ)
-        {
-            var error = speed - car.localVelocity.Z;
-            reached |= error < 0.5f;
-            car.SetAccel(Mathf.Clamp01(error * 0.5f));
-            car.SetBrake(error < -1f ? Mathf.Clamp01(-error * 0.2f) : 0f);
-            world.Frames(1, 0.02f);
-            if (reached && float.IsPositiveInfinity(untilZ) && seconds >= 60f)
-            {
-                return;
-            }
-        }
-    }
 }

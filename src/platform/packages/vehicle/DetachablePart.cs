@@ -23,7 +23,7 @@ public sealed class DetachablePart : Component
     [NonSerialized] public bool detached;
     [NonSerialized] public HingeJoint? hinge;
 
-    /// <summary>How far the hinge's anchor has been bent, local frame.</summary>
+    /// <summary>How far the hinge's anchor has been bent, local frame: data kept for the damage component (the hinge does not read it).</summary>
     [NonSerialized] public Vector3 displacedAnchor;
 
     [NonSerialized] private Transform? initialParent;

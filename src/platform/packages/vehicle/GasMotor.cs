@@ -7,7 +7,9 @@ namespace Tukoburg.Platform.Packages.Vehicle;
 /// A combustion engine: its speed (<see cref="rpm"/>) follows the driven wheels through the gear in use, or revs freely
 /// with the throttle out of gear; its torque is <see cref="torqueCurve"/> of the rpm (newton-metres) times throttle,
 /// power and health, raised while boosting, cut above <see cref="maxRPM"/>, and handed to the <see cref="Transmission"/>.
-/// Off the throttle it brakes the wheels a little (not at idle, so a standing vehicle can sleep).
+/// Off the throttle it brakes the wheels a little (not at idle, so a standing vehicle can sleep). The sound's pitch
+/// follows the engine speed, blended with the throttle by <see cref="Motor.pitchFactor"/> and, in the air, set by
+/// <see cref="Motor.airPitch"/>.
 /// </summary>
 public sealed class GasMotor : Motor
 {
@@ -24,6 +26,9 @@ public sealed class GasMotor : Motor
     public Transmission? transmission;
 
     [NonSerialized] public float rpm;
+
+    /// <summary>Torque the engine gave the transmission this step, newton-metres (negative while engine braking).</summary>
+    [NonSerialized] public float torque;
 
     protected override void Start()
     {
@@ -55,7 +60,7 @@ public sealed class GasMotor : Motor
             rpm = Mathf.MoveTowards(rpm, free, revRate * Time.FixedDeltaTime);
         }
 
-        var torque = 0f;
+        torque = 0f;
         if (running && rpm < maxRPM)
         {
             var boostFactor = boosting ? 1f + boostPowerCurve.Evaluate(MathF.Abs(vp.localVelocity.Z)) : 1f;
@@ -68,6 +73,11 @@ public sealed class GasMotor : Motor
         }
 
         transmission.Drive(torque);
-        targetPitch = Mathf.Clamp01((rpm - idleRPM) / MathF.Max(1f, maxRPM - idleRPM));
+        var speedPitch = Mathf.Clamp01((rpm - idleRPM) / MathF.Max(1f, maxRPM - idleRPM));
+        targetPitch = Mathf.Lerp(speedPitch, MathF.Abs(actualInput), Mathf.Clamp01(pitchFactor));
+        if (airPitch > 0f && vp.groundedWheels == 0)
+        {
+            targetPitch = Mathf.Clamp01(airPitch * MathF.Abs(actualInput));
+        }
     }
 }

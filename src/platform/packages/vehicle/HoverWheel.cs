@@ -6,8 +6,10 @@ namespace Tukoburg.Platform.Packages.Vehicle;
 
 /// <summary>
 /// A hover vehicle's contact point: it probes the ground below (up to <see cref="hoverDistance"/> m along its down
-/// axis) each physics step and reports whether it is over ground. The hover motor sets <see cref="targetSpeed"/>,
-/// <see cref="targetForce"/> and <see cref="doFloat"/>; the floating itself belongs to the hover vehicles' own work.
+/// axis) each physics step and reports whether it is over ground (<see cref="grounded"/>, <see cref="contactPoint"/>,
+/// <see cref="contactNormal"/>). <see cref="targetSpeed"/>, <see cref="targetForce"/> and <see cref="doFloat"/> are the
+/// hover motor's orders, kept as plain data: nothing pushes or floats the vehicle yet. <see cref="detachForce"/> is
+/// data for the damage component; <see cref="Detach"/> stops the probe and <see cref="Reattach"/> starts it again.
 /// </summary>
 public sealed class HoverWheel : Component
 {

@@ -22,7 +22,10 @@ public abstract class Motor : Component
     public float minPitch;
     public float maxPitch;
     [NonSerialized] public float targetPitch;
+    /// <summary>Gas engine: the share of the sound's pitch that follows the throttle rather than the engine speed (0..1).</summary>
     public float pitchFactor;
+
+    /// <summary>Gas engine: the pitch (0..1 of the range) at full throttle while no wheel touches the ground; 0 leaves it to the free-revving engine.</summary>
     public float airPitch;
     public bool canBoost = true;
     [NonSerialized] public bool boosting;

@@ -7,7 +7,7 @@ namespace Tukoburg.Platform.Packages.Vehicle;
 /// <summary>
 /// A glass-like part that a hard enough impact (above <see cref="breakForce"/>) shatters: it shows
 /// <see cref="brokenMaterial"/>, or hides when there is none, and plays <see cref="shatterParticles"/>.
-/// <see cref="seamKeeper"/> is the frame its dents are measured in.
+/// <see cref="seamKeeper"/> is the frame its dents are measured in. <see cref="Unshatter"/> makes it whole again.
 /// </summary>
 public sealed class ShatterPart : Component
 {
@@ -41,6 +41,28 @@ public sealed class ShatterPart : Component
         }
 
         shatterParticles?.Play();
+    }
+
+    /// <summary>Whole again: the initial material back, or the renderer shown again when there is no broken material.</summary>
+    public void Unshatter()
+    {
+        if (!shattered)
+        {
+            return;
+        }
+
+        shattered = false;
+        if (rend != null)
+        {
+            if (brokenMaterial != null)
+            {
+                rend.SharedMaterial = initialMat;
+            }
+            else
+            {
+                rend.Enabled = true;
+            }
+        }
     }
 
     protected override void Awake()

@@ -9,7 +9,9 @@ namespace Tukoburg.Platform.Packages.Vehicle;
 /// spring (<see cref="springForce"/> N/m, <see cref="damperForce"/> N·s/m, travel <see cref="suspensionDistance"/> m,
 /// rest at <see cref="targetCompression"/> of the travel from full extension), steering (a share
 /// <see cref="steerFactor"/> of the steering angle) and brakes (<see cref="brakeForce"/>, <see cref="ebrakeForce"/>,
-/// newton-metres at full pedal). Damage data (pivot, jam force, moving parts) is kept for the damage component.
+/// newton-metres at full pedal). <see cref="damagePivot"/>, <see cref="jamForce"/>, <see cref="movingParts"/> and
+/// <see cref="initialLocalRotation"/> are plain data for the damage component; a <see cref="jammed"/> corner no longer
+/// follows the steering (its wheel keeps the angle it had).
 /// </summary>
 public sealed class Suspension : Component
 {

@@ -8,7 +8,7 @@ namespace Tukoburg.Platform.Packages.Vehicle;
 /// box shifts up above <see cref="upshiftRPM"/> (of the engine, or of the road speed if that is lower: wheel spin does not shift up) and down below <see cref="downshiftRPM"/> (when the lower gear would not
 /// shift straight back), selects reverse while the vehicle reverses, and passes no torque for
 /// <see cref="shiftDelay"/> seconds while it changes. The engine's torque is shared evenly by the driven wheels, scaled
-/// by <see cref="health"/> (worn by crashes; <see cref="strength"/> resists that).
+/// by <see cref="health"/> (worn by crashes; <see cref="strength"/>, how well it resists them, is data for the damage component).
 /// </summary>
 public sealed class Transmission : Component
 {

@@ -8,7 +8,8 @@ namespace Tukoburg.Platform.Packages.Vehicle;
 /// A vehicle's tyre on the platform <see cref="WheelCollider"/> of its object: each physics step it sets the collider's
 /// brake torque from the vehicle's pedals, its grip from the ground surface under it and its tyre pressure, and reads
 /// back contact, slips and spin. A deflated tyre (<see cref="tirePressure"/> below 1) is smaller, grips less and drags,
-/// so the vehicle slows and pulls toward it. <see cref="Detach"/> takes the wheel off; <see cref="Reattach"/> puts it back.
+/// so the vehicle slows and pulls toward it. <see cref="Detach"/> takes the wheel off, leaving a loose copy of the visual
+/// wheel rolling away on its own body; <see cref="Reattach"/> removes that and puts the wheel back.
 /// </summary>
 public sealed class Wheel : Component
 {
@@ -30,13 +31,18 @@ public sealed class Wheel : Component
     /// <summary>Rolling drag of a fully deflated tyre as a share of its load (added to the ground's).</summary>
     public float deflatedDrag = 0.12f;
 
-    /// <summary>Impact (damage) above which the wheel comes off.</summary>
+    /// <summary>Impact above which the damage component knocks the wheel off (data for it; the wheel itself does not read it).</summary>
     public float detachForce = float.PositiveInfinity;
 
+    /// <summary>Air in the tyre, 0..1: below 1 the tyre rolls lower on its rim, grips less and drags more.</summary>
     public float tirePressure = 1f;
 
     [NonSerialized] public float initialTirePressure = 1f;
+
+    /// <summary>How bent the wheel is: the damage component adds to it and <see cref="Reattach"/> clears it; the tyre does not read it.</summary>
     [NonSerialized] public float damage;
+
+    /// <summary>The tyre has burst: its pressure stays 0 until <see cref="Reattach"/>.</summary>
     [NonSerialized] public bool popped;
     [NonSerialized] public bool detached;
     [NonSerialized] public bool grounded;
@@ -46,6 +52,9 @@ public sealed class Wheel : Component
     [NonSerialized] public Vector3 contactPoint;
     [NonSerialized] public Vector3 contactNormal = Vector3.UnitY;
     [NonSerialized] public GroundSurface? surface;
+
+    /// <summary>The loose wheel a detached wheel left in the world (none while attached or without a visual wheel).</summary>
+    [NonSerialized] public GameObject? looseWheel;
 
     [NonSerialized] public WheelCollider? wheelCollider;
     [NonSerialized] public Suspension? suspension;
@@ -61,7 +70,7 @@ public sealed class Wheel : Component
         popped = true;
     }
 
-    /// <summary>Takes the wheel off: it stops touching the ground and its visual hides.</summary>
+    /// <summary>Takes the wheel off: it stops carrying the vehicle, and its visual drops off as a loose wheel.</summary>
     public void Detach()
     {
         if (detached)
@@ -75,8 +84,12 @@ public sealed class Wheel : Component
             wheelCollider.Enabled = false;
         }
 
-        rim?.GameObject.SetActive(false);
         grounded = false;
+        if (rim != null)
+        {
+            looseWheel = DropLoose(rim);
+            rim.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Puts a detached wheel back, inflated and undamaged.</summary>
@@ -91,6 +104,7 @@ public sealed class Wheel : Component
             wheelCollider.Enabled = true;
         }
 
+        RemoveLoose();
         rim?.GameObject.SetActive(true);
     }
 
@@ -99,10 +113,11 @@ public sealed class Wheel : Component
         wheelCollider = GetComponent<WheelCollider>() ?? GameObject.AddComponent<WheelCollider>();
         suspension = GetComponent<Suspension>();
         initialTirePressure = tirePressure;
-        wheelCollider.layerMask = GlobalControl.groundMask;
     }
 
     protected override void Start() => vp = GetComponentInParent<VehicleParent>();
+
+    protected override void OnDestroy() => RemoveLoose();
 
     protected override void FixedUpdate()
     {
@@ -113,7 +128,8 @@ public sealed class Wheel : Component
         }
 
         suspension?.Configure(c);
-        tirePressure = Mathf.Clamp01(tirePressure);
+        c.layerMask = GlobalControl.groundMask;
+        tirePressure = popped ? 0f : Mathf.Clamp01(tirePressure);
         var flat = 1f - tirePressure;
         c.radius = tireRadius - ((tireRadius - rimRadius) * flat);
         var (ground, friction) = GroundSurfaceMaster.SurfaceOf(grounded && c.GetGroundHit(out var h) ? h.collider : null);
@@ -133,6 +149,36 @@ public sealed class Wheel : Component
             wheelCollider.GetWorldPose(out var position, out var rotation);
             rim.SetPositionAndRotation(position, rotation);
         }
+    }
+
+    /// <summary>A copy of the visual wheel on a body of its own (a ball of the tyre's radius), moving as the wheel moved.</summary>
+    private GameObject DropLoose(Transform visual)
+    {
+        var loose = new GameObject($"{Name} (loose)") { Layer = GameObject.Layer };
+        loose.Transform.SetPositionAndRotation(visual.Position, visual.Rotation);
+        var copy = Scene.Instantiate(visual.GameObject, loose.Transform);
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.Transform.LocalScale = visual.LossyScale;
+        loose.AddComponent<SphereCollider>().radius = tireRadius;
+        var body = loose.AddComponent<Rigidbody>();
+        body.mass = MathF.Max(1f, wheelCollider?.mass ?? 20f);
+        if (GetComponentInParent<Rigidbody>() is { } vehicle)
+        {
+            body.velocity = vehicle.GetPointVelocity(visual.Position);
+        }
+
+        return loose;
+    }
+
+    private void RemoveLoose()
+    {
+        if (looseWheel != null && Scene.Exists(looseWheel))
+        {
+            Scene.Destroy(looseWheel);
+        }
+
+        looseWheel = null;
     }
 
     private float BrakeTorque(WheelCollider c, float rollingDrag)
