@@ -6,9 +6,11 @@ using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Game.Scenes.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
+using Tukoburg.Platform.Physics;
 using Tukoburg.Tests.Support;
 using Xunit.Abstractions;
 using static Tukoburg.Tests.Vehicles.VehicleFixtures;
+using PhysicsQueries = Tukoburg.Platform.Physics.Physics;
 
 namespace Tukoburg.Tests.Vehicles;
 
@@ -29,6 +31,41 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
     {
         Car,
         Bike,
+    }
+
+    [Theory]
+    [InlineData(Kind.Car)]
+    [InlineData(Kind.Bike)]
+    public void Prefab_CarriesWhatTheGameFindsOnAVehicle(Kind kind)
+    {
+        using var world = new TestWorld();
+        FlatGround();
+        var a = Spawn(kind, Vector3.Zero, 0f, ridden: false);
+        var b = Spawn(kind, new Vector3(10f, 0f, 0f), 0f, ridden: false);
+        world.Frames(2);
+        var root = a.Transform;
+
+        // A shot at the shell finds the rigid body on the collider's parent; a shot at a tyre finds its wheel.
+        Assert.True(PhysicsQueries.Raycast(root.TransformPoint(new Vector3(0f, 0.8f, 5f)), -root.Forward, out var shell, 10f));
+        Assert.Equal(VehiclePrefab.CarTag, shell.collider.Tag);
+        Assert.Same(a.rb, shell.collider.Transform.Parent!.GetComponent<Rigidbody>());
+        var tyre = a.wheels[0].wheelCollider!;
+        tyre.GetWorldPose(out var hub, out _);
+        Assert.True(PhysicsQueries.Raycast(hub - (root.Right * 3f), root.Right, out var tyreHit, 3f));
+        Assert.Equal(VehiclePrefab.WheelTag, tyreHit.collider.Tag);
+        Assert.Same(a.wheels[0], tyreHit.collider.GetComponent<Wheel>());
+
+        // The door zone is a trigger beside the vehicle whose parent is the vehicle; the driver waits hidden.
+        var door = GameObject.FindGameObjectsWithTag(VehiclePrefab.DoorTag).Single(d => d.Transform.Parent == root);
+        Assert.True(door.GetComponent<BoxCollider>()!.isTrigger);
+        Assert.False(root.Find(VehicleParts.Driver)!.GameObject.ActiveSelf);
+        Assert.NotNull(root.Find(VehicleParts.FirstPersonView));
+        Assert.Equal(kind == Kind.Car, root.Find(VehicleParts.Glass)?.GetComponent<ShatterPart>() != null);
+        Assert.Equal(kind == Kind.Bike, a.GetComponent<VehicleBalance>() is { Enabled: false });
+
+        // Each vehicle dents its own body mesh.
+        Assert.NotSame(a.editableMeshes[0].Mesh, b.editableMeshes[0].Mesh);
+        Assert.Equal((kind == Kind.Car ? CityCarArt.Model : BikeArt.Model).Mass, a.rb!.mass);
     }
 
     [Theory]
