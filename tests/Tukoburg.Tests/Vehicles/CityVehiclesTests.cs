@@ -3,6 +3,7 @@ using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Vehicles;
+using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Tests.Support;
@@ -36,6 +37,26 @@ public sealed class CityVehiclesTests
             Assert.True(Vector3.Distance(new Vector3(p.X, 0f, p.Z), new Vector3(player.X, 0f, player.Z)) > 2.5f, "no vehicle stands on the player's spawn");
         }
 
+        Assert.Equal(0, GlobalControl.groundMask & CityVehicles.NotGround);
         Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void City_WalkingIntoAParkedCarsDoorZone_ShowsTheDriveButton_AndLeavingHidesIt()
+    {
+        using var world = new TestWorld();
+        GameScenes.Register(world.Engine.Scenes);
+        world.Engine.Scenes.LoadImmediately(CityScene.BuildIndex);
+        world.Frames(3);
+        var player = GameManager.Instance!.player!.Transform;
+        var hud = UIManager.Instance!;
+        var door = GameObject.FindGameObjectsWithTag(VehiclePrefab.DoorTag).OrderBy(d => Vector3.Distance(d.Transform.Position, player.Position)).First();
+        Assert.False(hud.driveButton.ActiveSelf);
+        player.Position = door.Transform.Position + new Vector3(0f, 0.2f, 0f);
+        world.Frames(5);
+        Assert.True(hud.driveButton.ActiveSelf, "standing at the door offers the drive button");
+        player.Position = door.Transform.Position + new Vector3(0f, 0.2f, 8f);
+        world.Frames(5);
+        Assert.False(hud.driveButton.ActiveSelf);
     }
 }

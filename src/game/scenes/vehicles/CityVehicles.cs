@@ -1,6 +1,10 @@
 using System.Numerics;
 using Tukoburg.Game.Scenes.City;
+using Tukoburg.Game.Scenes.People;
+using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Packages.Vehicle;
+using Tukoburg.Platform.Physics;
 
 namespace Tukoburg.Game.Scenes.Vehicles;
 
@@ -38,9 +42,14 @@ public static class CityVehicles
         ];
     }
 
+    /// <summary>Layers a wheel never stands on: the player's body, people and their ragdolls (a car runs into them, not over them).</summary>
+    public static int NotGround => (1 << PlayerPrefab.PlayerLayer) | (1 << PeoplePrefabs.PeopleLayer) | (1 << FigureRigging.RagdollLayer);
+
+    /// <summary>The vehicle package's settings for the city, then the parked vehicles.</summary>
     public static GameObject Place(CityPlan plan)
     {
         var root = new GameObject("Parked Vehicles");
+        root.AddComponent<GlobalControl>().groundLayers = Physics.DefaultRaycastLayers & ~NotGround;
         foreach (var spot in Parking(plan))
         {
             _ = spot.Kind == ParkedKind.Car
