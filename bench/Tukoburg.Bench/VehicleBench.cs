@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Scenes;
-using Tukoburg.Game.Scenes.City;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;

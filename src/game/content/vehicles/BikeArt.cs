@@ -29,6 +29,13 @@ public static class BikeArt
     /// <summary>The fork object's pose in bike space.</summary>
     public static readonly Matrix4x4 ForkPlacement = Matrix4x4.CreateFromQuaternion(ForkRotation) * Matrix4x4.CreateTranslation(ForkPivot);
 
+    /// <summary>How far a parked bike leans over onto its side stand, degrees (where it comes to rest on <see cref="StandFoot"/>).</summary>
+    public const float StandLean = 11f;
+
+    /// <summary>The side stand's pivot under the frame's left side, and its foot: high enough off the road that the upright bike clears it, low enough to catch the bike at <see cref="StandLean"/>.</summary>
+    public static readonly Vector3 StandPivot = new(-0.14f, 0.3f, -0.1f);
+    public static readonly Vector3 StandFoot = new(-0.32f, 0.043f, -0.2f);
+
     public static readonly Vector3 HeadLampPoint = new(0f, 0.88f, 0.53f);
     public static readonly Vector3 ExhaustPoint = new(0.2f, 0.46f, -0.92f);
     public static readonly Vector3 SeatPoint = new(0f, 0.95f, -0.32f);

@@ -5,7 +5,7 @@ namespace Tukoburg.Game.Content.Vehicles;
 
 /// <summary>
 /// The motorbike's shared meshes: the painted tank, side covers, tail and rear mudguard (white where the paint goes);
-/// the frame, engine, exhaust, seat and footpegs; the tail lamp; and the fork with handlebar, mudguard and headlamp,
+/// the frame, engine, exhaust, seat, footpegs and side stand; the tail lamp; and the fork with handlebar, mudguard and headlamp,
 /// which is written in the steering head's own space (see <see cref="BikeArt.ForkPivot"/>) so it turns about its local Y.
 /// </summary>
 public static class BikeMeshes
@@ -60,6 +60,8 @@ public static class BikeMeshes
             w.Bar(new Vector3(sign * 0.13f, 0.36f, -0.12f), new Vector3(sign * 0.24f, 0.36f, -0.12f), 0.05f, 0.03f, Vector3.UnitZ, Frame);
         }
 
+        w.Bar(BikeArt.StandPivot, BikeArt.StandFoot + new Vector3(0f, 0.02f, 0f), 0.025f, 0.025f, Vector3.UnitZ, Frame);
+        w.Box(BikeArt.StandFoot + new Vector3(-0.03f, 0f, -0.04f), BikeArt.StandFoot + new Vector3(0.03f, 0.02f, 0.04f), Frame);
         w.Tube(new Vector3(0.12f, 0.33f, 0.12f), new Vector3(0.18f, 0.4f, -0.45f), 0.035f, 0.035f, 5, Chrome);
         w.Tube(new Vector3(0.18f, 0.4f, -0.45f), BikeArt.ExhaustPoint, 0.06f, 0.05f, 6, Chrome);
         w.Sweep(

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Tukoburg.Game.City;
+using Tukoburg.Game.Scenes.People;
+using Tukoburg.Game.Scenes.Player;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Packages.Vehicle;
+using Tukoburg.Platform.Physics;
+
+namespace Tukoburg.Game.Scenes.Vehicles;
+
+public enum ParkedKind
+{
+    Car,
+    Bike,
+}
+
+/// <summary>A vehicle parked at the kerb: what it is, the road point under its middle, its heading (degrees from +Z) and its paint.</summary>
+public readonly record struct ParkedVehicle(ParkedKind Kind, Vector3 Ground, float Yaw, int Paint);
+
+/// <summary>
+/// Parks drivable vehicles along the central avenue by the player's start, in the lanes next to the kerbs and facing
+/// the traffic's way (north on the east side, south on the west side), so a new player sees a car and a bike a few
+/// metres ahead on leaving the sidewalk.
+/// </summary>
+public static class CityVehicles
+{
+    /// <summary>From the road's middle to a parked car's or bike's middle, metres: its side about 0.3 m off the kerb.</summary>
+    public const float CarLine = CityPlan.RoadHalfWidth - 1.2f;
+    public const float BikeLine = CityPlan.RoadHalfWidth - 0.8f;
+
+    /// <summary>Where the vehicles park, from the player's start (on the east sidewalk of the avenue at x = 0).</summary>
+    public static IReadOnlyList<ParkedVehicle> Parking(CityPlan plan)
+    {
+        var start = plan.PlayerStart;
+        return
+        [
+            new(ParkedKind.Car, new Vector3(CarLine, 0f, start.Z + 11f), 0f, 0),
+            new(ParkedKind.Bike, new Vector3(BikeLine, 0f, start.Z + 4.5f), 0f, 1),
+            new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 2f), 180f, 1),
+            new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 26f), 180f, 3),
+            new(ParkedKind.Car, new Vector3(CarLine, 0f, start.Z + 34f), 0f, 5),
+        ];
+    }
+
+    /// <summary>Layers a wheel never stands on: the player's body, people and their ragdolls (a car runs into them, not over them).</summary>
+    public static int NotGround => (1 << PlayerPrefab.PlayerLayer) | (1 << PeoplePrefabs.PeopleLayer) | (1 << FigureRigging.RagdollLayer);
+
+    /// <summary>The vehicle package's settings for the city, then the parked vehicles.</summary>
+    public static GameObject Place(CityPlan plan)
+    {
+        var root = new GameObject("Parked Vehicles");
+        root.AddComponent<GlobalControl>().groundLayers = Physics.DefaultRaycastLayers & ~NotGround;
+        foreach (var spot in Parking(plan))
+        {
+            _ = spot.Kind == ParkedKind.Car
+                ? CityCarPrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform)
+                : MotorbikePrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform);
+        }
+
+        return root;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Tukoburg.Game.Content.People;
+using Tukoburg.Game.Content.Vehicles;
+using Tukoburg.Game.Vehicles;
+using Tukoburg.Platform.Animation;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Packages.Vehicle;
+using Tukoburg.Platform.Physics;
+
+namespace Tukoburg.Game.Scenes.Vehicles;
+
+/// <summary>
+/// The drivable motorbike: <see cref="BikeArt"/> on the package's vehicle (rear-wheel drive, five gears) with the
+/// package's balance component, which the game switches on while someone rides: ridden it stays upright and leans
+/// into turns, left alone it tips over onto its side stand.
+/// </summary>
+public static class MotorbikePrefab
+{
+    public static VehicleTuning Tuning { get; } = new()
+    {
+        CentreOfMass = new Vector3(0f, 0.5f, 0.05f),
+        Drag = 0.25f,
+        RideFrequency = 2f,
+        DampingRatio = 0.55f,
+        Travel = 0.3f,
+        BumpRoom = 0.18f,
+        ForceHeight = 0.15f,
+        WheelMass = 10f,
+        Grip = 1.3f,
+        FrontBrake = 280f,
+        RearBrake = 180f,
+        HandBrake = 400f,
+        MaxSteer = 25f,
+        SteerBySpeed = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(10f, 0.45f), new Keyframe(30f, 0.15f)),
+        SteerRate = 120f,
+        Torque = new AnimationCurve(new Keyframe(0f, 28f), new Keyframe(3000f, 38f), new Keyframe(7000f, 45f), new Keyframe(9000f, 42f), new Keyframe(10000f, 32f)),
+        IdleRpm = 1200f,
+        MaxRpm = 10000f,
+        Gears = [-9f, 0f, 9f, 7f, 5.8f, 5f, 4.4f],
+        UpshiftRpm = 7800f,
+        DownshiftRpm = 4000f,
+        ShiftDelay = 0.15f,
+    };
+
+    public const string StandName = "Side Stand";
+
+    private const float StandFootSize = 0.05f;
+
+    /// <summary>A bike template in paint <paramref name="paint"/> (see <see cref="VehiclePaint"/>), ready to be instantiated.</summary>
+    public static GameObject Template(int paint, FigureLook? riderLook = null)
+    {
+        var template = BikeArt.Create(paint, riderLook);
+        var rig = VehiclePrefab.Assemble(template, BikeArt.Model, Tuning);
+        template.AddComponent<VehicleBalance>().Enabled = false;
+        AddStandFoot(template.Transform);
+        AddGameComponents(rig);
+        return template;
+    }
+
+    /// <summary>The side stand's foot as a small box tagged "Car", its bottom at the foot of the drawn stand.</summary>
+    private static void AddStandFoot(Transform root)
+    {
+        var foot = new GameObject(StandName, root) { Tag = VehiclePrefab.CarTag };
+        foot.Transform.LocalPosition = BikeArt.StandFoot + new Vector3(0f, StandFootSize * 0.5f, 0f);
+        foot.AddComponent<BoxCollider>().size = new Vector3(StandFootSize, StandFootSize, StandFootSize * 1.5f);
+    }
+
+    /// <summary>A bike parked on its side stand on <paramref name="ground"/> (the point under its middle), turned <paramref name="yaw"/> degrees from +Z.</summary>
+    public static GameObject Build(Vector3 ground, float yaw, int paint, Transform? parent = null) =>
+        Scene.Instantiate(Template(paint), ground, QuaternionMath.Euler(0f, yaw, BikeArt.StandLean), parent);
+
+    /// <summary>The game's per-vehicle components (rider input with the jumping back wheel, culling, world reactions) go here.</summary>
+    private static void AddGameComponents(VehicleRig rig)
+    {
+        var stand = rig.Root.AddComponent<SideStand>();
+        stand.balance = rig.Root.GetComponent<VehicleBalance>();
+        stand.stand = rig.Root.Transform.Find(StandName)!.GameObject.GetComponent<BoxCollider>();
+        var turn = rig.Root.AddComponent<SteeringTurn>();
+        turn.corner = rig.Wheels[0].GetComponent<Suspension>();
+        turn.part = rig.Root.Transform.Find(VehicleParts.Handlebar);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Tukoburg.Game.Content.Vehicles;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Packages.Vehicle;
+using Tukoburg.Platform.Physics;
+using Tukoburg.Platform.Rendering;
+
+namespace Tukoburg.Game.Scenes.Vehicles;
+
+/// <summary>The package's parts of one assembled vehicle.</summary>
+public sealed record VehicleRig(GameObject Root, VehicleParent Body, Wheel[] Wheels, GasMotor Engine, Transmission Gearbox);
+
+/// <summary>
+/// Turns a vehicle's art template into a drivable one: a rigid body of the model's mass, the shell's box colliders
+/// (tagged "Car", on a child of the root), a "CDoor" trigger at the door zone, one sprung mount per wheel (tagged
+/// "Wheel", with a trigger round the tyre for shots) carrying the package's suspension, wheel collider and wheel,
+/// the vehicle body, its steering, and a gas engine with an automatic gearbox on an "Engine" child.
+/// </summary>
+public static class VehiclePrefab
+{
+    public const string CarTag = "Car";
+    public const string DoorTag = "CDoor";
+    public const string WheelTag = "Wheel";
+    public const string ShellName = "Shell";
+    public const string DoorZoneName = "Door Zone";
+    public const string EngineName = "Engine";
+    public const string MountSuffix = " Mount";
+
+    private const float Gravity = 9.81f;
+
+    public static VehicleRig Assemble(GameObject template, VehicleArtModel model, VehicleTuning tuning)
+    {
+        var root = template.Transform;
+        var rb = template.AddComponent<Rigidbody>();
+        rb.mass = model.Mass;
+        rb.centerOfMass = tuning.CentreOfMass;
+        rb.drag = 0f;
+        rb.angularDrag = 0.05f;
+        rb.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        AddShell(root, model);
+        AddDoorZone(root, model);
+        var wheels = model.Wheels.Select(w => AddWheel(root, model, w, tuning)).ToArray();
+
+        var body = template.AddComponent<VehicleParent>();
+        body.wheels = wheels;
+        body.dragCoefficient = tuning.Drag;
+        body.editableMeshes = [root.Find(VehicleParts.Body)!.GameObject.GetComponent<MeshFilter>()!];
+
+        var steering = template.AddComponent<SteeringControl>();
+        steering.maxSteerAngle = tuning.MaxSteer;
+        steering.steerCurve = tuning.SteerBySpeed;
+        steering.steerRate = tuning.SteerRate;
+
+        var engineObject = new GameObject(EngineName, root);
+        var engine = engineObject.AddComponent<GasMotor>();
+        engine.ignition = true;
+        engine.torqueCurve = tuning.Torque;
+        engine.idleRPM = tuning.IdleRpm;
+        engine.maxRPM = tuning.MaxRpm;
+        var gearbox = engineObject.AddComponent<Transmission>();
+        gearbox.gears = [.. tuning.Gears];
+        gearbox.upshiftRPM = tuning.UpshiftRpm;
+        gearbox.downshiftRPM = tuning.DownshiftRpm;
+        gearbox.shiftDelay = tuning.ShiftDelay;
+        gearbox.driveWheels = [.. wheels.Where((_, i) => model.Wheels[i].Driven)];
+        engine.transmission = gearbox;
+        return new VehicleRig(template, body, wheels, engine, gearbox);
+    }
+
+    /// <summary>The shell's boxes on one child tagged "Car", so a hit on any of them finds the body on its parent.</summary>
+    private static void AddShell(Transform root, VehicleArtModel model)
+    {
+        var shell = new GameObject(ShellName, root) { Tag = CarTag };
+        foreach (var box in model.Colliders)
+        {
+            var collider = shell.AddComponent<BoxCollider>();
+            collider.center = box.Centre;
+            collider.size = box.Size;
+        }
+    }
+
+    /// <summary>The trigger the walking player steps into to drive; on the ignore-raycast layer so it hides nothing from rays.</summary>
+    private static void AddDoorZone(Transform root, VehicleArtModel model)
+    {
+        var zone = new GameObject(DoorZoneName, root) { Tag = DoorTag, Layer = Physics.IgnoreRaycastLayer };
+        zone.Transform.LocalPosition = model.DoorZone.Centre;
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = model.DoorZone.Size;
+    }
+
+    /// <summary>
+    /// A wheel's mount: it stands above the hub by the travel left at rest, so the loaded wheel sits exactly where the
+    /// art put it. The spring's stiffness gives the ride frequency for this corner's share of the weight.
+    /// </summary>
+    private static Wheel AddWheel(Transform root, VehicleArtModel model, WheelPlacement placement, VehicleTuning tuning)
+    {
+        var corner = CornerMass(model, placement, tuning.CentreOfMass.Z);
+        var omega = 2f * MathF.PI * tuning.RideFrequency;
+        var stiffness = corner * omega * omega;
+        var sag = Gravity / (omega * omega);
+        var springRest = MathF.Min(tuning.Travel, tuning.BumpRoom + sag);
+
+        var mount = new GameObject(placement.Name + MountSuffix, root) { Tag = WheelTag };
+        mount.Transform.LocalPosition = placement.Position + new Vector3(0f, tuning.BumpRoom, 0f);
+        var suspension = mount.AddComponent<Suspension>();
+        suspension.suspensionDistance = tuning.Travel;
+        suspension.springForce = stiffness;
+        suspension.damperForce = 2f * tuning.DampingRatio * MathF.Sqrt(stiffness * corner);
+        suspension.targetCompression = 1f - (springRest / tuning.Travel);
+        suspension.steerEnabled = placement.Steers;
+        var front = placement.Position.Z > 0f;
+        suspension.brakeForce = front ? tuning.FrontBrake : tuning.RearBrake;
+        suspension.ebrakeEnabled = !front;
+        suspension.ebrakeForce = tuning.HandBrake;
+
+        var collider = mount.AddComponent<WheelCollider>();
+        collider.radius = placement.Radius;
+        collider.mass = tuning.WheelMass;
+        collider.halfWidth = placement.Width * 0.5f;
+        collider.forceAppPointDistance = tuning.ForceHeight;
+        collider.suspensionDistance = tuning.Travel;
+        collider.suspensionSpring = new JointSpring(suspension.springForce, suspension.damperForce, suspension.targetCompression);
+
+        var wheel = mount.AddComponent<Wheel>();
+        wheel.tireRadius = placement.Radius;
+        wheel.rimRadius = placement.Radius * 0.68f;
+        wheel.forwardFriction = WheelFrictionCurve.DefaultForward with { stiffness = tuning.Grip };
+        wheel.sidewaysFriction = WheelFrictionCurve.DefaultSideways with { stiffness = tuning.Grip };
+        wheel.rim = root.Find(placement.Name);
+        suspension.wheel = wheel;
+
+        // Round the tyre at rest, so a shot at the tyre finds the wheel.
+        var tyre = mount.AddComponent<SphereCollider>();
+        tyre.isTrigger = true;
+        tyre.radius = placement.Radius;
+        tyre.center = new Vector3(0f, -tuning.BumpRoom, 0f);
+        return wheel;
+    }
+
+    /// <summary>The weight a wheel carries at rest: its axle's share by the centre of mass between the axles, split among the axle's wheels.</summary>
+    private static float CornerMass(VehicleArtModel model, WheelPlacement placement, float centreZ)
+    {
+        var frontZ = model.Wheels.Max(w => w.Position.Z);
+        var rearZ = model.Wheels.Min(w => w.Position.Z);
+        var frontShare = Math.Clamp((centreZ - rearZ) / MathF.Max(0.01f, frontZ - rearZ), 0.05f, 0.95f);
+        var onFront = placement.Position.Z > (frontZ + rearZ) * 0.5f;
+        var axleWheels = model.Wheels.Count(w => w.Position.Z > (frontZ + rearZ) * 0.5f == onFront);
+        return model.Mass * (onFront ? frontShare : 1f - frontShare) / axleWheels;
+    }
+}
