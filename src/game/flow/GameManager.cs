@@ -17,14 +17,14 @@ namespace Tukoburg.Game.Flow;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    public const int MaxWantedLevel = 5;
+    public const int MaxWantedLevel = WantedLevel.Max;
     public const float FenceReturnSeconds = 60f;
     public const float ThrownBodyKeepDistance = 40f;
     public const float ThrownBodyRetrySeconds = 3f;
     public const float RunMusicGapSeconds = 5f;
     public const float CarThrowSpeed = 30f;
     public const float CashLifetime = 40f;
-    public const int PoliceCountPerRise = 2;
+    public const int PoliceCountPerRise = WantedLevel.PoliceCountPerRise;
     public const int BlastDamage = 100;
 
     /// <summary>Radius in metres around a shot within which people are scared.</summary>
@@ -109,24 +109,11 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    public void WantedLevelUp()
-    {
-        if (wantedLevel > MaxWantedLevel - 1)
-        {
-            return;
-        }
+    /// <summary>Raises the wanted level by one, up to five, with two more police (<see cref="WantedLevel"/>).</summary>
+    public void WantedLevelUp() => WantedLevel.Raise(this);
 
-        wantedLevel++;
-        UIManager.Instance?.UpdateWantedText(wantedLevel);
-        AIManager.Instance?.SpawnPoPos(PoliceCountPerRise);
-    }
-
-    /// <summary>Lowers the level by one; the population manager calls it only when both police of a rise are dead.</summary>
-    public void WantedLevelDown()
-    {
-        wantedLevel--;
-        UIManager.Instance?.UpdateWantedText(wantedLevel);
-    }
+    /// <summary>Lowers the level by one; <see cref="WantedLevel"/> calls it only when both police of a rise are dead.</summary>
+    public void WantedLevelDown() => WantedLevel.Lower(this);
 
     /// <summary>Shows or hides the waypoint arrow and marker, with a blip when shown and a low tone when hidden.</summary>
     public void ActivateMarker(bool on)

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
@@ -33,7 +32,7 @@ public sealed class ManAI : Behaviour
     public const float CorpseCheckDelay = 10f;
     public const float PoliceCarSafeSpeed = 2f;
     public const float StyledWalkSpeed = 2.5f;
-    public const float CashHeight = 1f;
+    public const float CashHeight = GameEvents.CashHeight;
 
     /// <summary>Layers the greeting look-out ray can hit: everything but people's own bodies.</summary>
     public static int LookMask = Physics.DefaultRaycastLayers;
@@ -611,7 +610,7 @@ public sealed class ManAI : Behaviour
         Bank?.PlayRandomCarAHit();
     }
 
-    /// <summary>Kills the person once: ragdoll, cash, wanted level, action message, removal from the population.</summary>
+    /// <summary>Kills the person once: ragdoll, the death reported (wanted level, cash, action message), removal from the population.</summary>
     public void Die(Vector3 force, bool byPlayer, bool headshot)
     {
         if (!isAlive)
@@ -649,22 +648,9 @@ public sealed class ManAI : Behaviour
         if (IsPolice)
         {
             hitZone?.GameObject.SetActive(false);
-            if (Scene.Exists(AIManager.Instance))
-            {
-                AIManager.Instance!.SubtractPolice();
-            }
-        }
-        else if (byPlayer && !isHostile)
-        {
-            Hub?.WantedLevelUp();
         }
 
-        Hub?.SpawnCash(Transform.Position + Vector3.UnitY * CashHeight);
-        if (byPlayer && Scene.Exists(UIManager.Instance))
-        {
-            UIManager.Instance!.ShowActionMessage(headshot);
-        }
-
+        GameEvents.PersonKilled(new PersonKilled(Transform.Position, IsPolice, byPlayer, isHostile, headshot));
         RemoveFromPopulation();
     }
 

@@ -19,7 +19,7 @@ namespace Tukoburg.Game.UI;
 /// keyboard shortcuts, the frame-rate counter, the minimap, the stunt line, the tutorial, pause and game over, and the
 /// map window with its waypoint. Every scene reference is set by the HUD's prefab builder.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     /// <summary>Map units per world metre of the map picture; the map's origin is the world origin.</summary>
     public const float MapUnitsPerMetre = 0.428f;
@@ -160,6 +160,7 @@ public sealed class UIManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        GameEvents.Listen(this);
         viewGrabber = Camera.Main?.GetComponent<Grabber>();
         hudAnimator = GetComponent<Animator>()!;
     }
@@ -187,6 +188,8 @@ public sealed class UIManager : Behaviour
         {
             Instance = null;
         }
+
+        GameEvents.Forget(this);
     }
 
     protected override void Update()
