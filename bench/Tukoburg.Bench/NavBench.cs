@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;

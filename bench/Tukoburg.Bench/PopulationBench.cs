@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Content.Hub;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Tests.Support;

@@ -1,4 +1,4 @@
-using Tukoburg.Game.Scenes.City;
+using Tukoburg.Game.City;
 
 namespace Tukoburg.Game.Content.City;
 

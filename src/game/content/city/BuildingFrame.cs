@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tukoburg.Game.Scenes.City;
+using Tukoburg.Game.City;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 

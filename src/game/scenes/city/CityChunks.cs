@@ -1,3 +1,5 @@
+using Tukoburg.Game.City;
+
 namespace Tukoburg.Game.Scenes.City;
 
 /// <summary>

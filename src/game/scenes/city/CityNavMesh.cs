@@ -1,3 +1,4 @@
+using Tukoburg.Game.City;
 using Tukoburg.Platform.Navigation;
 
 namespace Tukoburg.Game.Scenes.City;

@@ -1,4 +1,4 @@
-using Tukoburg.Game.Scenes.City;
+using Tukoburg.Game.City;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Rendering;
 

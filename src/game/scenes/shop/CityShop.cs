@@ -2,7 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
-using Tukoburg.Game.Scenes.City;
+using Tukoburg.Game.City;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Particles;
 using Tukoburg.Platform.Rendering;

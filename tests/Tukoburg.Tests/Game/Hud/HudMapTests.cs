@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Tukoburg.Game.Scenes.City;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Scenes.Hud;
 using Tukoburg.Platform.Core;
 using Tukoburg.Tests.Support;

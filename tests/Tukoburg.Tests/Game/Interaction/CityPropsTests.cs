@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Props;

@@ -1,4 +1,4 @@
-namespace Tukoburg.Game.Scenes.City;
+namespace Tukoburg.Game.City;
 
 /// <summary>What a piece of the city's ground is; the walkable kinds double as navigation area ids.</summary>
 public enum CityArea

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tukoburg.Game.Scenes.City;
+namespace Tukoburg.Game.City;
 
 /// <summary>The land between four roads, inside its sidewalks: a district and its building lots.</summary>
 public sealed record CityBlock(int Column, int Row, float MinX, float MinZ, float MaxX, float MaxZ, CityDistrict District)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tukoburg.Game.Scenes.City;
+namespace Tukoburg.Game.City;
 
 /// <summary>
 /// One rectangle of the city's ground grid, in world metres on the XZ plane. Neighbouring cells share whole edges,

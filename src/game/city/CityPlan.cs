@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tukoburg.Platform.Core;
 
-namespace Tukoburg.Game.Scenes.City;
+namespace Tukoburg.Game.City;
 
 /// <summary>
 /// The ground plan of the island city, centred on the world origin: a grid of roads with sidewalks on both sides,
