@@ -2,7 +2,9 @@ using Tukoburg.Game.Flow;
 
 namespace Tukoburg.Game.UI;
 
-/// <summary>The HUD's side of <see cref="GameEvents"/>: each fact the game reports, shown with the HUD's own operations.</summary>
+/// <summary>
+/// The HUD's side of <see cref="GameEvents"/>: each fact the game reports, shown with the HUD's own operations.
+/// </summary>
 public sealed partial class UIManager : IGameListener
 {
     bool IGameListener.IsMapOpen => Map.ActiveSelf;
