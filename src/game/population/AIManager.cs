@@ -262,4 +262,11 @@ public sealed class AIManager : Behaviour
     }
 
     public void PeopleZero() => ActivePeopleCount = 0;
+
+    /// <summary>Takes a dead person out of its list: idle people, shopkeepers or the roaming pool (police are in none).</summary>
+    internal void RemovePerson(ManAI person)
+    {
+        var list = person.IsIdle ? idlePeople : person.IsShopkeeper ? shopPeople : alivePeople;
+        list.Remove(person.Transform);
+    }
 }

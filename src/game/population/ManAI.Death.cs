@@ -93,17 +93,7 @@ public sealed partial class ManAI
         RemoveFromPopulation();
     }
 
-    private void RemoveFromPopulation()
-    {
-        if (!Scene.Exists(AIManager.Instance))
-        {
-            return;
-        }
-
-        var population = AIManager.Instance!;
-        var list = IsIdle ? population.idlePeople : IsShopkeeper ? population.shopPeople : population.alivePeople;
-        list.Remove(Transform);
-    }
+    private void RemoveFromPopulation() => AIManager.Instance?.RemovePerson(this);
 
     /// <summary>Ten seconds after death: the body's culler starts checking whether the corpse can go.</summary>
     public void EnableDestroy()
