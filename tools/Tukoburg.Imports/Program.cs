@@ -22,7 +22,7 @@ foreach (var edge in graph.Edges)
 }
 
 var groups = graph.CycleGroups();
-Console.WriteLine(groups.Count == 0 ? "cycles: none" : "cycles (folders that reach each other):");
+Console.WriteLine(groups.Count == 0 ? "cycles: none" : "groups of folders that reach each other, allowed pairs included:");
 foreach (var group in groups)
 {
     Console.WriteLine($"  {string.Join(" <-> ", group)}");
