@@ -15,6 +15,7 @@ public static class ImportRules
         new("ui", "flow", "the HUD's buttons drive the hub (EnterOrExitCar, GrabIt, BlurCams) and listen to GameEvents; the hub switches the HUD's control sets and waypoint icon itself"),
         new("flow", "player", "the hub holds the player (Grab, Drop, TakeDamage, BlurCam); the player's trigger zones set the car to drive, hand over thrown bodies and clear the waypoint"),
         new("flow", "combat", "the hub holds the shooter and plays the sound bank; shots scare people, grenades and rockets go through SpawnGrenade and MakeExplosion"),
+        new("flow", "vehicles", "getting in and out enables the vehicle's input, assists, stunt detector and camera; a vehicle breaks fences and clears the waypoint it reaches"),
         new("flow", "population", "a rise of the wanted level asks the population manager for police (SpawnPoPos); people ask the hub for the player, his car and distances, and a police death counts down the level"),
         new("player", "combat", "the shooter reads the fire button and kicks the look; the grabber offers buttons by the weapon in hand and the player plays the sound bank"),
         new("player", "population", "interiors shrink the population's distances (MinimizeDist, ResetDist); people hit and shoot the player (TakeDamage)"),

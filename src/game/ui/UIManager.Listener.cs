@@ -7,7 +7,7 @@ namespace Tukoburg.Game.UI;
 /// </summary>
 public sealed partial class UIManager : IGameListener
 {
-    bool IGameListener.IsMapOpen => Map.ActiveSelf;
+    bool IGameListener.IsMapOpen => Map is { ActiveSelf: true };
 
     void IGameListener.MoneyChanged() => UpdateMoneyText();
 
