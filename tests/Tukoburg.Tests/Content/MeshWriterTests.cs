@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
-using Tukoburg.Game.City;
 using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Tests.Content;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tukoburg.Game.Combat;
 using Tukoburg.Game.City;
+using Tukoburg.Game.Combat;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Population;
-using Tukoburg.Game.City;
 using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Game.Scenes.People;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
-using Tukoburg.Game.City;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Particles;
 using Tukoburg.Platform.Rendering;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.Props;
-using Tukoburg.Game.City;
 using Tukoburg.Game.Scenes.Hud;
 using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Game.Scenes.Props;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tukoburg.Game.City;
 using Tukoburg.Game.Content.Hub;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.Population;
-using Tukoburg.Game.City;
 using Tukoburg.Game.Scenes.People;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
