@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
@@ -108,7 +107,7 @@ public sealed class FxManager : Behaviour
         }
 
         myMixer?.SetFloat(PitchParameter, SlowPitch);
-        UIManager.Instance?.HighlightSlowMo(true);
+        GameEvents.SlowMotionChanged(true);
     }
 
     /// <summary>Ends slow motion: normal speed and step, the sensitivity from before it, normal pitch.</summary>
@@ -123,7 +122,7 @@ public sealed class FxManager : Behaviour
         }
 
         myMixer?.SetFloat(PitchParameter, 1f);
-        UIManager.Instance?.HighlightSlowMo(false);
+        GameEvents.SlowMotionChanged(false);
     }
 
     /// <summary>
@@ -259,13 +258,13 @@ public sealed class FxManager : Behaviour
         if (!IsSlowMo && slowMoEnergy < FullEnergy)
         {
             slowMoEnergy += RefillPerSecond * dt;
-            UIManager.Instance?.UpdateSlowMoTimer(slowMoEnergy);
+            GameEvents.SlowMotionEnergyChanged(slowMoEnergy);
         }
 
         if (IsSlowMo && slowMoEnergy > 0f)
         {
             slowMoEnergy -= DrainPerSecond * dt;
-            UIManager.Instance?.UpdateSlowMoTimer(slowMoEnergy);
+            GameEvents.SlowMotionEnergyChanged(slowMoEnergy);
         }
 
         if (IsSlowMo && slowMoEnergy < 0f)

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Population;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
@@ -156,7 +155,7 @@ public sealed class Weapon : Behaviour
             return;
         }
 
-        UIManager.Instance?.UpdateBulletCounterText(CounterText);
+        GameEvents.AmmoChanged(CounterText);
     }
 
     /// <summary>The effects and ammunition of one shot: animation, shell, muzzle flash, smoke, sound, one round used.</summary>

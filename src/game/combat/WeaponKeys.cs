@@ -1,4 +1,4 @@
-using Tukoburg.Game.UI;
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
@@ -20,7 +20,7 @@ public sealed class WeaponKeys : Behaviour
 
     protected override void Update()
     {
-        if (shooter == null || Time.TimeScale == 0f || UIManager.Instance?.Map is { ActiveSelf: true })
+        if (shooter == null || Time.TimeScale == 0f || GameEvents.IsMapOpen)
         {
             return;
         }

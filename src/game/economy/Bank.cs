@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tukoburg.Game.UI;
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Game.Economy;
@@ -32,13 +32,13 @@ public sealed class Bank : Behaviour
     public void CollectMoney(int amount)
     {
         MyMoney += amount;
-        UIManager.Instance?.UpdateMoneyText();
+        GameEvents.MoneyChanged();
     }
 
     public void DeductMoney(int amount)
     {
         MyMoney -= amount;
-        UIManager.Instance?.UpdateMoneyText();
+        GameEvents.MoneyChanged();
     }
 
     /// <summary>The clock line for the local time now.</summary>

@@ -1,7 +1,6 @@
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
@@ -131,7 +130,7 @@ public sealed class Inventory : Behaviour
         }
 
         gun.UpdateBulletCounter();
-        UIManager.Instance?.UpdateMoneyText();
+        GameEvents.MoneyChanged();
     }
 
     /// <summary>Buys the property the player looks at, when the wallet holds its price.</summary>
@@ -145,7 +144,7 @@ public sealed class Inventory : Behaviour
 
         bank.DeductMoney(dealer.price);
         dealer.UnlockProperty();
-        UIManager.Instance?.UpdateMoneyText();
+        GameEvents.MoneyChanged();
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 
@@ -31,17 +30,6 @@ public sealed class Grabber : Behaviour
     /// <summary>The player holds an object (set and cleared by the player controller).</summary>
     public bool IsGrabbing;
 
-    private enum ContextButton
-    {
-        None,
-        Money,
-        WeaponBuy,
-        AmmoBuy,
-        Grab,
-        Door,
-        Garage,
-    }
-
     /// <summary>The object of the collider the camera looks at within <see cref="grabDistance"/> on <see cref="grabLayer"/>, or null.</summary>
     public GameObject? GetObjectInView() =>
         Physics.Raycast(Transform.Position, Transform.Forward, out var hit, grabDistance, grabLayer) ? hit.collider.GameObject : null;
@@ -52,14 +40,14 @@ public sealed class Grabber : Behaviour
     /// </summary>
     public void CheckPickup()
     {
-        if (UIManager.Instance is not { } hud)
+        if (GameEvents.Hud is not { } hud)
         {
             return;
         }
 
         if (IsGrabbing)
         {
-            hud.ShowGrabButton(true);
+            hud.ViewChanged(ContextButton.Grab, holding: true);
             return;
         }
 
@@ -67,12 +55,7 @@ public sealed class Grabber : Behaviour
         // Ordinary casts skip the ignore-raycast layer, where the trigger volumes live, so a volume never hides what is inside it.
         var tag = Physics.Raycast(Transform.Position + (forward * ButtonRayStart), forward, out var hit, grabDistance) ? hit.collider.Tag : null;
         var button = ButtonFor(tag, GameManager.Instance?.shooter?.CurrentGun);
-        hud.ShowMoneyButton(button == ContextButton.Money);
-        hud.ShowWeaponBuyButton(button == ContextButton.WeaponBuy);
-        hud.ShowAmmoBuyButton(button == ContextButton.AmmoBuy);
-        hud.ShowGrabButton(button == ContextButton.Grab);
-        hud.ShowDoorButton(button == ContextButton.Door);
-        hud.ShowGarageButtonButton(button == ContextButton.Garage);
+        hud.ViewChanged(button, holding: false);
     }
 
     protected override void Start() => InvokeRepeating(CheckPickup, CheckPeriod, CheckPeriod);

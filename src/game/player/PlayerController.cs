@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Tukoburg.Game.Combat;
-using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Game.Population;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Joystick;
@@ -96,7 +94,7 @@ public sealed class PlayerController : Behaviour
         }
 
         health -= damage;
-        UIManager.Instance?.UpdateHealthBar(health, damage);
+        GameEvents.HealthChanged(health, damage);
         if (health <= 0)
         {
             Log.Info("Player died with health " + health.ToString(CultureInfo.InvariantCulture));
@@ -120,7 +118,7 @@ public sealed class PlayerController : Behaviour
         if (health <= FullHealth - HealAmount)
         {
             health += HealAmount;
-            UIManager.Instance?.UpdateHealthBar(health, 0);
+            GameEvents.HealthChanged(health, 0);
         }
     }
 
@@ -128,7 +126,7 @@ public sealed class PlayerController : Behaviour
     public void Die2()
     {
         GameSpeed.Reset();
-        UIManager.Instance?.SaveGame();
+        GameEvents.SaveAsked();
         if (Loader.Instance != null)
         {
             Loader.Instance.StartLoading(2, 0f);
@@ -344,10 +342,10 @@ public sealed class PlayerController : Behaviour
         switch (other.Tag)
         {
             case "CDoor":
-                UIManager.Instance?.ShowDriveButton(true);
+                GameEvents.CarInReach(true);
                 break;
             case "Save":
-                UIManager.Instance?.ShowSaveResult(Inventory.Instance?.SaveGameAll() ?? false);
+                GameEvents.SaveAsked();
                 break;
             case "Inter":
                 AIManager.Instance?.MinimizeDist();
@@ -363,7 +361,7 @@ public sealed class PlayerController : Behaviour
         switch (other.Tag)
         {
             case "CDoor":
-                UIManager.Instance?.ShowDriveButton(false);
+                GameEvents.CarInReach(false);
                 break;
             case "Inter":
                 AIManager.Instance?.ResetDist();
@@ -405,7 +403,7 @@ public sealed class PlayerController : Behaviour
             bank.PlayGlobalAudio(bank.wasted);
         }
 
-        UIManager.Instance?.GameOver();
+        GameEvents.PlayerDied();
         Invoke(Die2, DieDelaySeconds);
     }
 }

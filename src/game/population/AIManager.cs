@@ -157,22 +157,15 @@ public sealed class AIManager : Behaviour
             var officer = Scene.Instantiate(popo, target.Position, Quaternion.Identity);
             MatchCrowdScale(officer);
             AlivePolice++;
-            if (GameManager.Instance is { wantedLevel: >= 3 } && officer.GetComponent<ManAI>() is { } agent)
+            if (GameManager.Instance is { } hub && WantedLevel.PoliceShootAt(hub.wantedLevel) && officer.GetComponent<ManAI>() is { } agent)
             {
                 agent.IsShooter = true;
             }
         }
     }
 
-    /// <summary>Counts a police death; every second one (the count turning even) lowers the wanted level.</summary>
-    public void SubtractPolice()
-    {
-        AlivePolice--;
-        if (AlivePolice % 2 == 0)
-        {
-            GameManager.Instance?.WantedLevelDown();
-        }
-    }
+    /// <summary>Counts a police death; every second one lowers the wanted level (<see cref="WantedLevel"/>).</summary>
+    public void SubtractPolice() => WantedLevel.PoliceDied(this);
 
     /// <summary>A uniformly random element of <see cref="manTargets"/>; none, with an error line, when the scene gave none.</summary>
     public Transform? GetRandomTarget()
@@ -269,4 +262,11 @@ public sealed class AIManager : Behaviour
     }
 
     public void PeopleZero() => ActivePeopleCount = 0;
+
+    /// <summary>Takes a dead person out of its list: idle people, shopkeepers or the roaming pool (police are in none).</summary>
+    internal void RemovePerson(ManAI person)
+    {
+        var list = person.IsIdle ? idlePeople : person.IsShopkeeper ? shopPeople : alivePeople;
+        list.Remove(person.Transform);
+    }
 }

@@ -1,5 +1,4 @@
 using Tukoburg.Game.Flow;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 using Tukoburg.Platform.Physics;
@@ -63,7 +62,7 @@ public sealed class FerrisWheelRide : Behaviour
         ShowGetOffButton(true);
         if (boardNotice.Length > 0)
         {
-            UIManager.Instance?.ShowOtherMessage(boardNotice);
+            GameEvents.Notice(boardNotice);
         }
 
         Invoke(GetOff, rideSeconds);

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tukoburg.Game.Flow;
+using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Physics;
+
+namespace Tukoburg.Game.Population;
+
+/// <summary>
+/// A person's death: run over by a car, the ragdoll, the death reported through the game's events, and leaving the
+/// population.
+/// </summary>
+public sealed partial class ManAI
+{
+    public const float CorpseCheckDelay = 10f;
+    public const float PoliceCarSafeSpeed = 2f;
+
+    public const float CashHeight = GameEvents.CashHeight;
+
+    private void SetRagdoll(bool on)
+    {
+        foreach (var body in bodies)
+        {
+            body.isKinematic = !on;
+            foreach (var c in body.GameObject.GetComponents<Collider>())
+            {
+                c.Enabled = on;
+            }
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!isAlive || other.GameObject.Tag != "Car")
+        {
+            return;
+        }
+
+        var carBody = other.Transform.Parent?.GetComponent<Rigidbody>();
+        if (IsPolice && (carBody == null || carBody.velocity.Length() < PoliceCarSafeSpeed))
+        {
+            return;
+        }
+
+        // Only AI cars drive in the city so far: the player cannot yet be at the wheel of the car that hit.
+        Die(Vector3.Zero, false, false);
+        Bank?.PlayRandomCarAHit();
+    }
+
+    /// <summary>
+    /// Kills the person once: ragdoll, the death reported (wanted level, cash, action message), removal from the
+    /// population.
+    /// </summary>
+    public void Die(Vector3 force, bool byPlayer, bool headshot)
+    {
+        if (!isAlive)
+        {
+            return;
+        }
+
+        isAlive = false;
+        if (animControl != null)
+        {
+            animControl.Enabled = false;
+        }
+
+        if (navAgent != null)
+        {
+            navAgent.Enabled = false;
+        }
+
+        if (bodyCollider != null)
+        {
+            bodyCollider.Enabled = false;
+        }
+
+        hitTrigger?.SetActive(false);
+        SetRagdoll(true);
+        rig?.SetActive(true);
+        if (bodies.Length > 0)
+        {
+            bodies[0].AddForce(force, ForceMode.Impulse);
+        }
+
+        CancelInvoke();
+        Invoke(EnableDestroy, CorpseCheckDelay);
+        Scream();
+        if (IsPolice)
+        {
+            hitZone?.GameObject.SetActive(false);
+        }
+
+        GameEvents.PersonKilled(new PersonKilled(Transform.Position, IsPolice, byPlayer, isHostile, headshot));
+        RemoveFromPopulation();
+    }
+
+    private void RemoveFromPopulation() => AIManager.Instance?.RemovePerson(this);
+
+    /// <summary>Ten seconds after death: the body's culler starts checking whether the corpse can go.</summary>
+    public void EnableDestroy()
+    {
+        if (GetComponentInChildren<Culler>(true) is { } culler)
+        {
+            culler.InvokeRepeating(culler.CheckNDestroy, Culler.CheckSeconds, Culler.CheckSeconds);
+        }
+    }
+}
