@@ -15,7 +15,7 @@ namespace Tukoburg.Game.Flow;
 /// the game share — the police wanted level, grenades and explosions, breakable fences, clean-up of thrown bodies,
 /// dropped cash, the run music, the waypoint arrow and the ferris-wheel ride.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     public const int MaxWantedLevel = 5;
     public const float FenceReturnSeconds = 60f;
@@ -103,6 +103,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
+        CarryPlayer();
         if (ShowMarker)
         {
             PlaceArrow();

@@ -19,7 +19,7 @@ namespace Tukoburg.Game.UI;
 /// keyboard shortcuts, the frame-rate counter, the minimap, the stunt line, the tutorial, pause and game over, and the
 /// map window with its waypoint. Every scene reference is set by the HUD's prefab builder.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     /// <summary>Map units per world metre of the map picture; the map's origin is the world origin.</summary>
     public const float MapUnitsPerMetre = 0.428f;
@@ -205,6 +205,10 @@ public sealed class UIManager : Behaviour
         else if (Input.GetKeyDown(Key.Escape))
         {
             EscapePressed();
+        }
+        else if (Input.GetKeyDown(Key.C))
+        {
+            ChangeCamAngle();
         }
     }
 
@@ -602,7 +606,11 @@ public sealed class UIManager : Behaviour
     /// <summary>F presses the first shown of the context buttons that have a key.</summary>
     private void PressFirstContextButton()
     {
-        if (moneyButton.ActiveSelf)
+        if (driveButton.ActiveSelf)
+        {
+            EnterExitCar();
+        }
+        else if (moneyButton.ActiveSelf)
         {
             CollectMoney();
         }
