@@ -34,7 +34,7 @@ public sealed class DriveControls : Behaviour
             return;
         }
 
-        var forward = Input.GetAxis("Vertical");
+        var forward = Input.GetAxisRaw("Vertical");
         holder.SetAccel(MathF.Max(Held(accelButton), MathF.Max(forward, Trigger(Input.RightTrigger))));
         holder.SetBrake(MathF.Max(Held(brakeButton), MathF.Max(-forward, Trigger(Input.LeftTrigger))));
         holder.SetSteer(Held(rightButton) - Held(leftButton) + Input.GetAxis("Horizontal"));
