@@ -57,7 +57,7 @@ public sealed class VehicleWorldReactions : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         // Parked and AI cars leaving an interior, or switched off inside one, leave the player's distances alone.
-        if (other.Tag == "Inter" && GameManager.Instance is { } hub && hub.IsDriving(GameObject))
+        if (other.Tag == "Inter" && ZoneExit.MovedOut(other) && GameManager.Instance is { } hub && hub.IsDriving(GameObject))
         {
             AIManager.Instance?.ResetDist();
             Log.Info("exit car");

@@ -108,6 +108,17 @@ public sealed class EnterExitTests
     }
 
     [Fact]
+    public void Pause_InTheCar_BlursTheVehicleView()
+    {
+        using var rig = new DrivingRig();
+        rig.GetIn();
+        rig.Ui.PauseGame();
+        Assert.True(rig.Hub.CamsBlurred);
+        rig.Ui.ResumeGame();
+        Assert.False(rig.Hub.CamsBlurred);
+    }
+
+    [Fact]
     public void EnterCar_NoCarInReach_ChangesNothing()
     {
         using var rig = new DrivingRig();

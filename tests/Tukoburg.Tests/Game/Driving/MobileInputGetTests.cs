@@ -3,6 +3,7 @@ using Tukoburg.Game.Combat;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Driving;
 using Tukoburg.Game.Vehicles;
+using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 using Tukoburg.Tests.Support;
@@ -82,6 +83,30 @@ public sealed class MobileInputGetTests
         var b = rig.Body;
         Assert.Equal((0.8f, 1f), (b.brakeInput, b.ebrakeInput));
         Assert.Equal((0f, 0f, 0f, 0f, false), (b.steerInput, b.accelInput, b.pitchInput, b.yawInput, b.boostButton));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DriverAnimation_FollowsThePedalsAndSteering_OrOnAChairOnlyLeansWithBoost(bool chair)
+    {
+        using var rig = new DrivingRig();
+        var driver = rig.Car.man!.GetComponent<Animator>()!;
+        driver.Controller = new AnimatorController("Driver").AddFloat("speed").AddFloat("steer").AddBool("Lean");
+        if (chair)
+        {
+            rig.Car.pewChair = driver;
+        }
+
+        rig.GetIn();
+        rig.Ui.CarControls.GetComponent<Tukoburg.Game.UI.DriveControls>()!.Enabled = false;
+        rig.Holder.SetAccel(1f);
+        rig.Holder.SetSteer(-1f);
+        rig.Holder.SetBoost(true);
+        rig.World.Seconds(0.5f);
+        Assert.Equal(chair, driver.GetBool("Lean"));
+        Assert.Equal(!chair, driver.GetFloat("speed") > 0.1f);
+        Assert.Equal(!chair, driver.GetFloat("steer") < -0.1f);
     }
 
     public enum JumpCase
