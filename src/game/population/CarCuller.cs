@@ -87,21 +87,13 @@ public sealed class CarCuller : Behaviour
         isVisible = false;
     }
 
+    /// <summary>Off beyond the drivables distance; within it, on once the proxy has been seen (unseen, nothing changes).</summary>
     private void UpdateCarActive()
     {
-        bool on;
-        if (InDrivablesReach)
+        var on = InDrivablesReach;
+        if (on && !isVisible)
         {
-            if (!isVisible)
-            {
-                return;
-            }
-
-            on = true;
-        }
-        else
-        {
-            on = false;
+            return;
         }
 
         if (car!.GameObject.ActiveSelf != on)
