@@ -119,6 +119,21 @@ public sealed class EnterExitTests
     }
 
     [Fact]
+    public void WaypointArrow_InTheCar_FloatsAheadOfAndAboveTheVehicleCamera()
+    {
+        using var rig = new DrivingRig();
+        rig.Hub.worldArrow = new GameObject("Arrow").Transform;
+        rig.Hub.worldMarker = new GameObject("Marker") { Transform = { Position = new Vector3(0f, 0f, 200f) } }.Transform;
+        rig.GetIn();
+        rig.Hub.ActivateMarker(true);
+        rig.World.Frames(2);
+        var eye = rig.Hub.carCam!.viewCam!.Transform;
+        var offset = rig.Hub.carArrowOffset;
+        var expected = eye.Position + new Vector3(0f, offset.Y, 0f) + (eye.Forward * offset.Z);
+        Assert.True(Vector3.Distance(expected, rig.Hub.worldArrow.Position) < 0.05f, $"arrow at {rig.Hub.worldArrow.Position}, expected {expected}");
+    }
+
+    [Fact]
     public void EnterCar_NoCarInReach_ChangesNothing()
     {
         using var rig = new DrivingRig();
