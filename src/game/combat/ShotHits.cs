@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.Population;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
 
 namespace Tukoburg.Game.Combat;
@@ -54,6 +55,9 @@ internal static class ShotHits
                 var prop = hit.collider.attachedRigidbody ?? hit.collider.GameObject.AddComponent<Rigidbody>();
                 prop.velocity = push / PropPushDivisor;
                 Log.Info(hit.collider.GameObject.Name);
+                break;
+            case "Wheel":
+                hit.collider.GameObject.GetComponentInParent<Wheel>()?.Deflate();
                 break;
             case "Act":
                 hit.collider.GameObject.GetComponentInParent<Interactable>()?.Interact(hit.point);

@@ -88,6 +88,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Update()
     {
+        CarryPlayer();
         if (ShowMarker)
         {
             PlaceArrow();

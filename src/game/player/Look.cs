@@ -46,6 +46,13 @@ public sealed class Look : Behaviour
 
     public void ResetSensitivity() => sensitivity = userSensitivity;
 
+    /// <summary>Faces <paramref name="yawDegrees"/> at once (the body follows without turning through the old heading).</summary>
+    public void TurnTo(float yawDegrees)
+    {
+        yaw = yawDegrees;
+        smoothYaw = yawDegrees;
+    }
+
     protected override void Start()
     {
         Screen.CursorLockState = CursorLockMode.Locked;

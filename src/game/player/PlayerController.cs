@@ -4,6 +4,7 @@ using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Game.Population;
+using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Joystick;
@@ -342,6 +343,11 @@ public sealed class PlayerController : Behaviour
         switch (other.Tag)
         {
             case "CDoor":
+                if (GameManager.Instance is { } hub)
+                {
+                    hub.carToDrive = other.Transform.Parent?.GetComponent<MobileInputGet>();
+                }
+
                 GameEvents.CarInReach(true);
                 break;
             case "Save":
@@ -358,15 +364,43 @@ public sealed class PlayerController : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (!ZoneExit.MovedOut(other))
+        {
+            return;
+        }
+
         switch (other.Tag)
         {
             case "CDoor":
-                GameEvents.CarInReach(false);
+                LeaveDoorZone(other);
                 break;
             case "Inter":
                 AIManager.Instance?.ResetDist();
                 break;
         }
+    }
+
+    /// <summary>Out of a vehicle's door zone: that vehicle is no longer in reach (another one in reach stays so).</summary>
+    private static void LeaveDoorZone(Collider door)
+    {
+        if (GameManager.Instance is { } hub)
+        {
+            if (Scene.Exists(hub.carToDrive) && hub.carToDrive!.Transform != door.Transform.Parent)
+            {
+                return;
+            }
+
+            hub.carToDrive = null;
+        }
+
+        GameEvents.CarInReach(false);
+    }
+
+    /// <summary>Turns the player to face <paramref name="yaw"/> degrees about the world's up axis at once.</summary>
+    public void FaceYaw(float yaw)
+    {
+        Transform.Rotation = QuaternionMath.Euler(0f, yaw, 0f);
+        look?.TurnTo(yaw);
     }
 
     private void Die()

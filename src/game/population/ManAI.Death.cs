@@ -41,8 +41,9 @@ public sealed partial class ManAI
             return;
         }
 
-        // Only AI cars drive in the city so far: the player cannot yet be at the wheel of the car that hit.
-        Die(Vector3.Zero, false, false);
+        // Run over by the car the player drives: his kill (a car he has left, rolling on, is no one's).
+        var byPlayer = other.Transform.Parent is { } car && GameManager.Instance is { } hub && hub.IsDriving(car.GameObject);
+        Die(Vector3.Zero, byPlayer, false);
         Bank?.PlayRandomCarAHit();
     }
 

@@ -71,7 +71,7 @@ public sealed class FerrisWheelRide : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         // The player's contact also ends when riding hides him; only a step off the pad counts.
-        if (other.Tag == "Player" && !IsRiding && other.GameObject.ActiveInHierarchy)
+        if (other.Tag == "Player" && !IsRiding && ZoneExit.MovedOut(other))
         {
             armed = true;
         }

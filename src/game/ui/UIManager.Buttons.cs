@@ -73,7 +73,11 @@ public sealed partial class UIManager
     /// <summary>F presses the first shown of the context buttons that have a key.</summary>
     private void PressFirstContextButton()
     {
-        if (moneyButton.ActiveSelf)
+        if (driveButton.ActiveSelf)
+        {
+            EnterExitCar();
+        }
+        else if (moneyButton.ActiveSelf)
         {
             CollectMoney();
         }

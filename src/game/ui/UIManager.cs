@@ -187,5 +187,9 @@ public sealed partial class UIManager : Behaviour
         {
             EscapePressed();
         }
+        else if (Input.GetKeyDown(Key.C))
+        {
+            ChangeCamAngle();
+        }
     }
 }

@@ -69,6 +69,25 @@ public static class VectorMath
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Mathf.Clamp01(t));
 
+    /// <summary>
+    /// Spherical interpolation: the direction turns from <paramref name="a"/>'s toward <paramref name="b"/>'s by the
+    /// share <paramref name="t"/> (0..1) of the angle between them, the length goes linearly. Opposite directions turn
+    /// about a perpendicular axis (world up where it is one).
+    /// </summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        var la = a.Length();
+        var lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f)
+        {
+            return Lerp(a, b, t);
+        }
+
+        var turn = Quaternion.Slerp(Quaternion.Identity, QuaternionMath.FromToRotation(a, b), t);
+        return Vector3.Transform(a / la, turn) * (la + ((lb - la) * t));
+    }
+
     public static Vector3 Scale(Vector3 a, Vector3 b) => a * b;
 
     public static Vector3 XZ(this Vector3 v) => new(v.X, 0f, v.Z);

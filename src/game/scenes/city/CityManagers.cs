@@ -2,6 +2,7 @@ using Tukoburg.Game.Combat;
 using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Flow;
+using Tukoburg.Game.Scenes.Driving;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
@@ -36,6 +37,8 @@ public static class CityManagers
         hub.playerArrowOffset = new(0f, 0f, 2.5f);
         hub.carArrowOffset = new(0f, 1.2f, 6f);
         hub.scareMask = Tukoburg.Platform.Physics.Physics.AllLayers;
+        hub.cullerCube = CullerCubePrefab.Build();
+        VehicleCameraRig.Build(hub);
 
         var fx = managers.AddComponent<FxManager>();
         fx.myMixer = mixer;

@@ -16,7 +16,7 @@ public static class HudControlSets
 {
     private const float ContextButtonSize = 124f;
 
-    /// <summary>The controls layer with the on-foot set (shown) and the vehicle set (hidden).</summary>
+    /// <summary>The controls layer with the on-foot set (shown) and the vehicle set (hidden, <see cref="HudDrivingControls"/>).</summary>
     public static void Build(UIManager ui, RectTransform root, HudIcons icons)
     {
         var controls = Fill("Controls", root);
@@ -33,17 +33,7 @@ public static class HudControlSets
         IconButton("PreviousWeapon", onFoot, BottomRight, HudWeaponIcons.PreviousArrowPosition, 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
         IconButton("NextWeapon", onFoot, BottomRight, HudWeaponIcons.NextArrowPosition, 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
 
-        var inCar = Fill("CarControls", controls);
-        ui.CarControls = inCar.GameObject;
-        var stunt = IconButton("StuntMode", inCar, BottomRight, new Vector2(-110f, 520f), 120f, icons.StuntOff, icons, null);
-        ui.stuntImg = stunt.GameObject.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
-        ui.carJumpBtn = IconButton("CarJump", inCar, BottomRight, new Vector2(-250f, 240f), 130f, icons.Jump, icons, null).GameObject;
-        ui.driftBtn = IconButton("Drift", inCar, BottomRight, new Vector2(-250f, 240f), 130f, icons.Drift, icons, null).GameObject;
-        ui.backViewCamBtn = IconButton("LookBack", inCar, BottomRight, new Vector2(-110f, 380f), 110f, icons.LookBack, icons, null).GameObject;
-        IconButton("CameraAngle", inCar, BottomRight, new Vector2(-250f, 380f), 110f, icons.Camera, icons, null);
-        ui.backViewCamBtn.SetActive(false);
-        ui.driftBtn.SetActive(false);
-        inCar.GameObject.SetActive(false);
+        HudDrivingControls.Build(ui, controls, icons);
     }
 
     /// <summary>
@@ -81,7 +71,8 @@ public static class HudControlSets
         ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, ui.GrabStuff, "F", Color.White);
         ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, ui.OpenDoor, null, Color.White);
         ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White);
-        ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, null, new Color(1f, 0.55f, 0.2f));
+        ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, "Shift", new Color(1f, 0.55f, 0.2f));
+        HudDrivingControls.BindBoost(ui);
     }
 
     /// <summary>The get-off button of the scene's ferris-wheel ride, if it has one; the ride shows it while on.</summary>

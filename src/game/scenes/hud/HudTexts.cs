@@ -25,6 +25,14 @@ public static class HudTexts
         ("On foot",
             "Walk with the stick on the left of the screen, look around by dragging on the right. Round buttons appear "
             + "beside the screen's right edge when something can be used: a car door, cash on the ground, a shop."),
+        ("Driving",
+            "At a car's door the car button appears: tap it (or press F) to get in, and again to get out. "
+            + "The arrows on the left steer, the pedals on the right speed up and brake (hold brake to reverse); "
+            + "drift pulls the hand brake (bikes jump instead), the flame boosts, the eye looks back.\n"
+            + "W / S drive and brake, A / D steer, Space hand brake or jump,\n"
+            + "Shift boost, C camera angle, F get out\n"
+            + "Gamepad: triggers drive and brake, left stick steers,\n"
+            + "A hand brake or jump, X boost"),
         ("Map and waypoints",
             "Open the map from the top right. Tap any point to set a waypoint: an arrow guides you there. Drag to move "
             + "the map, use the slider to zoom, and the target button to find yourself again."),
