@@ -49,6 +49,8 @@ public static class GameEvents
 
     public static void CarInReach(bool inReach) => Hud?.CarInReach(inReach);
 
+    public static void LookBackOffered(bool offered) => Hud?.LookBackOffered(offered);
+
     public static void ViewChanged(ContextButton button, bool holding) => Hud?.ViewChanged(button, holding);
 
     public static void Notice(string text) => Hud?.Notice(text);

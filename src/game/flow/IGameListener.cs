@@ -29,6 +29,9 @@ public interface IGameListener
     /// <summary>A vehicle's door zone came within reach (true) or went out of it (false).</summary>
     void CarInReach(bool inReach);
 
+    /// <summary>The vehicle camera went to an angle where looking back applies (true) or left it (false).</summary>
+    void LookBackOffered(bool offered);
+
     /// <summary>What the player looks at calls for <paramref name="button"/>; while <paramref name="holding"/> only letting go applies.</summary>
     void ViewChanged(ContextButton button, bool holding);
 

@@ -1,4 +1,5 @@
 using Tukoburg.Game.Flow;
+using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Game.UI;
 
@@ -24,6 +25,14 @@ public sealed partial class UIManager : IGameListener
     void IGameListener.SaveAsked() => SaveGame();
 
     void IGameListener.CarInReach(bool inReach) => ShowDriveButton(inReach);
+
+    void IGameListener.LookBackOffered(bool offered)
+    {
+        if (Scene.Exists(backViewCamBtn))
+        {
+            backViewCamBtn.SetActive(offered);
+        }
+    }
 
     void IGameListener.ViewChanged(ContextButton button, bool holding)
     {

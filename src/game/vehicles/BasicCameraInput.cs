@@ -1,4 +1,4 @@
-using Tukoburg.Game.UI;
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
@@ -39,9 +39,6 @@ public sealed class BasicCameraInput : Behaviour
 
         var toFar = cameraControl.angle == CameraAngle.FirstPerson;
         cameraControl.angle = toFar ? CameraAngle.Far : CameraAngle.FirstPerson;
-        if (UIManager.Instance is { } hud && Scene.Exists(hud.backViewCamBtn))
-        {
-            hud.backViewCamBtn.SetActive(toFar);
-        }
+        GameEvents.LookBackOffered(toFar);
     }
 }
