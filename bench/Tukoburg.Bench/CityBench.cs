@@ -13,18 +13,24 @@ namespace Tukoburg.Bench;
 /// <summary>
 /// The real city scene headless with its default population, the player standing at the start and then pacing
 /// back and forth along the avenue, looking a little left and right. Prints milliseconds per 60 Hz frame for the whole simulation step (median, mean and
-/// worst) and the time of each engine phase and system.
+/// worst) and the time of each engine phase and system,
+/// three runs of each with the load average.
 /// </summary>
 public static class CityBench
 {
     private const int WarmFrames = 600;
     private const int Frames = 1800;
+    private const int Runs = 3;
 
     public static void Run()
     {
         foreach (var walking in new[] { false, true })
         {
-            Measure(walking);
+            for (var i = 0; i < Runs; i++)
+            {
+                Console.WriteLine($"  load average {LoadAverage.Read()}");
+                Measure(walking);
+            }
         }
     }
 

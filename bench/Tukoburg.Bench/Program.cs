@@ -21,6 +21,7 @@ public static class Program
         ["city"] = NoArgument(CityBench.Run),
         ["soak"] = hours => SoakBench.Run(hours ?? SoakBench.DefaultHours),
         ["host"] = NoArgument(HostBench.Run),
+        ["launch"] = NoArgument(LaunchBench.Run),
     };
 
     public static int Main(string[] args)
