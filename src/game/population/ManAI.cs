@@ -145,7 +145,7 @@ public sealed class ManAI : Behaviour
             navAgent.speed = walkSpeed;
         }
 
-        SetRagdoll(false);
+        Ragdoll.Set(bodies, false, Vector3.Zero);
         if (Randomise)
         {
             RandomiseLooks();
@@ -238,18 +238,6 @@ public sealed class ManAI : Behaviour
             if (set.Length > 0)
             {
                 set[GameRandom.Range(0, set.Length)].SetActive(true);
-            }
-        }
-    }
-
-    private void SetRagdoll(bool on)
-    {
-        foreach (var body in bodies)
-        {
-            body.isKinematic = !on;
-            foreach (var c in body.GameObject.GetComponents<Collider>())
-            {
-                c.Enabled = on;
             }
         }
     }
@@ -620,6 +608,7 @@ public sealed class ManAI : Behaviour
         }
 
         isAlive = false;
+        var carried = navAgent is { IsActiveAndEnabled: true } ? navAgent.velocity : Vector3.Zero;
         if (animControl != null)
         {
             animControl.Enabled = false;
@@ -636,8 +625,8 @@ public sealed class ManAI : Behaviour
         }
 
         hitTrigger?.SetActive(false);
-        SetRagdoll(true);
         rig?.SetActive(true);
+        Ragdoll.Set(bodies, true, carried);
         if (bodies.Length > 0)
         {
             bodies[0].AddForce(force, ForceMode.Impulse);
