@@ -27,11 +27,12 @@ public static class PopulationBench
     private const int Frames = 1200;
     private const int Runs = 3;
 
-    public static void Run()
+    /// <param name="onlyPool">one crowd size to measure instead of 15, 150 and 1,500</param>
+    public static void Run(double? onlyPool)
     {
         foreach (var everyoneActive in new[] { false, true })
         {
-            foreach (var pool in new[] { 15, 150, 1500 })
+            foreach (var pool in onlyPool is { } one ? [(int)one] : new[] { 15, 150, 1500 })
             {
                 var runs = new List<(double Ms, PhaseTimes Split)>();
                 for (var i = 0; i < Runs; i++)

@@ -19,12 +19,12 @@ internal sealed class NavAgentSeparation
     private int[] nextInCell = new int[64];
     private float cellSize = LookAhead;
 
-    public void Avoid(IReadOnlyList<NavMeshAgent> agents)
+    /// <summary>Sets the avoidance of each agent of <paramref name="movers"/>, keeping clear of every one of <paramref name="agents"/>.</summary>
+    public void Avoid(IReadOnlyList<NavMeshAgent> movers, IReadOnlyList<NavMeshAgent> agents)
     {
         Rebuild(agents);
-        for (var i = 0; i < agents.Count; i++)
+        foreach (var agent in movers)
         {
-            var agent = agents[i];
             var desired = agent.desiredVelocity;
             var agentSpeed = desired.Length();
             if (!agent.isOnNavMesh || agentSpeed < 0.01f)
@@ -37,12 +37,12 @@ internal sealed class NavAgentSeparation
             var push = Vector3.Zero;
             foreach (var j in Neighbours(agents, position))
             {
-                if (j == i)
+                var other = agents[j];
+                if (other == agent)
                 {
                     continue;
                 }
 
-                var other = agents[j];
                 var offset = (other.SimulatedPosition - position).XZ();
                 var distance = offset.Length();
                 var clearance = agent.radius + other.radius + Margin;
