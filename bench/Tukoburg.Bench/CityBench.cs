@@ -61,6 +61,7 @@ public static class CityBench
             var probe = new PhaseTimes();
             engine.Probe = probe;
             var times = new double[Frames];
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < Frames; i++)
             {
                 var start = Stopwatch.GetTimestamp();
@@ -69,12 +70,13 @@ public static class CityBench
             }
 
             engine.Probe = null;
+            var allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / Frames;
             Array.Sort(times);
             var manager = AIManager.Instance;
             var people = manager == null ? "no population manager" :
                 $"{manager.alivePeople.Count(t => t.GameObject.ActiveInHierarchy)} of {manager.alivePeople.Count} pedestrians active, {manager.idlePeople.Count + manager.shopPeople.Count} idle and shopkeepers";
             Console.WriteLine($"city {(walking ? "walking" : "standing")}: {people}; load {loadMs:F0} ms");
-            Console.WriteLine($"  {times[Frames / 2]:F3} ms/frame median, {times.Average():F3} mean, {times[(int)(Frames * 0.99)]:F2} 99th percentile, {times[^1]:F2} worst");
+            Console.WriteLine($"  {times[Frames / 2]:F3} ms/frame median, {times.Average():F3} mean, {times[(int)(Frames * 0.99)]:F2} 99th percentile, {times[^1]:F2} worst; {allocatedKb:F1} KB allocated per frame");
             probe.Print("    ");
         }
         finally

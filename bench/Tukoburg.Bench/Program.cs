@@ -22,6 +22,7 @@ public static class Program
         ["soak"] = hours => SoakBench.Run(hours ?? SoakBench.DefaultHours),
         ["host"] = NoArgument(HostBench.Run),
         ["launch"] = NoArgument(LaunchBench.Run),
+        ["memory"] = NoArgument(MemoryBench.Run),
     };
 
     public static int Main(string[] args)

@@ -30,7 +30,7 @@ public static class LaunchBenchmark
         var buildFrameMs = 0.0;
         var firstSecond = new List<double>();
         double menuSeconds = 0;
-        long peakBytes = 0;
+        long peakBytes = 0, peakAtMenu = 0, peakAfterBuild = 0;
         var folder = options.DataFolder ?? Directory.CreateTempSubdirectory("tukoburg-bench-launch-").FullName;
         var run = RunnerOptions.Parse(["--data", folder]);
         WindowRunner.Run(run, RunnerExtensions.None, session =>
@@ -43,11 +43,13 @@ public static class LaunchBenchmark
             {
                 case Phase.WaitingForMenu when active == MenuScene.BuildIndex:
                     menuSeconds = (DateTime.UtcNow - launched).TotalSeconds;
+                    peakAtMenu = Process.GetCurrentProcess().PeakWorkingSet64;
                     Scene.FindFirst<MenuUI>()?.Play();
                     phase = Phase.Loading;
                     break;
                 case Phase.Loading when active == CityScene.BuildIndex && Loader.Instance is { IsLoading: false }:
                     buildFrameMs = frameMs;
+                    peakAfterBuild = Process.GetCurrentProcess().PeakWorkingSet64;
                     cityStart = now;
                     phase = Phase.FirstSecond;
                     break;
@@ -70,8 +72,8 @@ public static class LaunchBenchmark
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Trim()}");
         Console.WriteLine($"launch to menu on screen {menuSeconds:F2} s ({menuSeconds - BootstrapDelaySeconds:F2} s beyond the designed {BootstrapDelaySeconds:F0} s delay)");
-        Console.WriteLine($"city build frame {buildFrameMs:F0} ms; first second after it: {firstSecond.Count} frames, longest {firstSecond.DefaultIfEmpty().Max():F0} ms, {firstSecond.Count(f => f > HitchMs)} over {HitchMs:F0} ms");
-        Console.WriteLine($"peak memory in the city {peakBytes / 1048576.0:F0} MB (managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB, committed {gc.TotalCommittedBytes / 1048576.0:F0} MB at the end)");
+        Console.WriteLine($"city build frame {buildFrameMs:F0} ms; first second after it: {firstSecond.Count} frames, longest {firstSecond.DefaultIfEmpty().Max():F0} ms, {firstSecond.Count(f => f > HitchMs)} over {HitchMs:F0} ms ({string.Join(" ", firstSecond.Select(f => f.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))})");
+        Console.WriteLine($"peak memory in the city {peakBytes / 1048576.0:F0} MB (peak {peakAtMenu / 1048576.0:F0} MB at the menu, {peakAfterBuild / 1048576.0:F0} MB after the city's build; managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB, committed {gc.TotalCommittedBytes / 1048576.0:F0} MB at the end)");
         return 0;
     }
 
