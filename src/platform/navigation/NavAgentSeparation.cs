@@ -7,7 +7,8 @@ namespace Tukoburg.Platform.Navigation;
 /// Keeps agents apart. Before moving, a walking agent that has another agent ahead on its line steps aside (away from
 /// the other, to its right when exactly head-on, so two agents meeting both keep right) and is pushed off agents it
 /// nearly touches. After moving, overlapping footprints are pushed apart over the surface. Neighbours come from a
-/// hash grid rebuilt each pass; everything runs in agent order, so runs repeat exactly.
+/// hash grid rebuilt each pass; everything runs in agent order, so runs repeat exactly. Only agents taking their turn this
+/// frame steer aside, and only pairs with one of them are pushed apart.
 /// </summary>
 internal sealed class NavAgentSeparation
 {
@@ -16,6 +17,7 @@ internal sealed class NavAgentSeparation
     private const int OverlapPasses = 2;
 
     private readonly Dictionary<long, int> cellHeads = [];
+    private readonly List<int> found = [];
     private int[] nextInCell = new int[64];
     private float cellSize = LookAhead;
 
@@ -35,7 +37,7 @@ internal sealed class NavAgentSeparation
             var heading = desired / agentSpeed;
             var position = agent.SimulatedPosition;
             var push = Vector3.Zero;
-            foreach (var j in Neighbours(agents, position))
+            foreach (var j in Neighbours(position))
             {
                 var other = agents[j];
                 if (other == agent)
@@ -84,14 +86,20 @@ internal sealed class NavAgentSeparation
                     continue;
                 }
 
-                foreach (var j in Neighbours(agents, a.SimulatedPosition))
+                foreach (var j in Neighbours(a.SimulatedPosition))
                 {
                     if (j <= i || !agents[j].isOnNavMesh)
                     {
                         continue;
                     }
 
+                    // Two agents that both waited this frame stood where the last passes left them.
                     var b = agents[j];
+                    if (!a.tookTurn && !b.tookTurn)
+                    {
+                        continue;
+                    }
+
                     var offset = (b.SimulatedPosition - a.SimulatedPosition).XZ();
                     var distance = offset.Length();
                     var overlap = a.radius + b.radius - distance;
@@ -131,8 +139,10 @@ internal sealed class NavAgentSeparation
         }
     }
 
-    private IEnumerable<int> Neighbours(IReadOnlyList<NavMeshAgent> agents, Vector3 position)
+    /// <summary>Indices of the agents in the nine grid cells around <paramref name="position"/> (a shared list, valid until the next call).</summary>
+    private List<int> Neighbours(Vector3 position)
     {
+        found.Clear();
         var cx = (int)MathF.Floor(position.X / cellSize);
         var cz = (int)MathF.Floor(position.Z / cellSize);
         for (var dz = -1; dz <= 1; dz++)
@@ -146,10 +156,12 @@ internal sealed class NavAgentSeparation
 
                 for (; i >= 0; i = nextInCell[i])
                 {
-                    yield return i;
+                    found.Add(i);
                 }
             }
         }
+
+        return found;
     }
 
     private long Key(Vector3 position) => Pack((int)MathF.Floor(position.X / cellSize), (int)MathF.Floor(position.Z / cellSize));

@@ -59,6 +59,7 @@ public sealed class NavMeshAgent : Component
     [NonSerialized] private int syncedVersion = -1;
     [NonSerialized] internal Vector3 avoidance;
     [NonSerialized] internal SpacedTurns turns;
+    [NonSerialized] internal bool tookTurn;
 
     /// <summary>Frames between the agent's moves (1: every frame); a far agent can move less often, by the time of the frames between.</summary>
     public int updateInterval = 1;

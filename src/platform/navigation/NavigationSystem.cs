@@ -65,7 +65,8 @@ public sealed class NavigationSystem : EngineSystem
         var frame = Time.FrameCount;
         foreach (var agent in agents)
         {
-            if (agent.turns.Take(frame, dt, agent.updateInterval))
+            agent.tookTurn = agent.turns.Take(frame, dt, agent.updateInterval);
+            if (agent.tookTurn)
             {
                 moving.Add(agent);
                 agent.Steer(Mesh);
