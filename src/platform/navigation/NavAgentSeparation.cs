@@ -80,22 +80,18 @@ internal sealed class NavAgentSeparation
             Rebuild(agents);
             for (var i = 0; i < agents.Count; i++)
             {
+                // Two agents that both waited this frame stand where the last passes left them: each pair is pushed
+                // from the side of an agent that took its turn, from the first of them when both did.
                 var a = agents[i];
-                if (!a.isOnNavMesh)
+                if (!a.isOnNavMesh || !a.tookTurn)
                 {
                     continue;
                 }
 
                 foreach (var j in Neighbours(a.SimulatedPosition))
                 {
-                    if (j <= i || !agents[j].isOnNavMesh)
-                    {
-                        continue;
-                    }
-
-                    // Two agents that both waited this frame stood where the last passes left them.
                     var b = agents[j];
-                    if (!a.tookTurn && !b.tookTurn)
+                    if (j == i || (b.tookTurn && j < i) || !b.isOnNavMesh)
                     {
                         continue;
                     }
