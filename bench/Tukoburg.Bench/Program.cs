@@ -23,6 +23,7 @@ public static class Program
         ["host"] = NoArgument(HostBench.Run),
         ["launch"] = NoArgument(LaunchBench.Run),
         ["memory"] = NoArgument(MemoryBench.Run),
+        ["startup"] = NoArgument(StartupBench.Run),
     };
 
     public static int Main(string[] args)
