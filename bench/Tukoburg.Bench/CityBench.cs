@@ -1,12 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Tukoburg.Game.Economy;
 using Tukoburg.Game.Population;
-using Tukoburg.Game.Scenes;
-using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
-using Tukoburg.Platform.Storage;
 
 namespace Tukoburg.Bench;
 
@@ -39,13 +35,8 @@ public static class CityBench
         var folder = Directory.CreateTempSubdirectory("tukoburg-bench-city-").FullName;
         try
         {
-            Application.PersistentDataPath = folder;
-            StoredSettings.Reload();
-            var engine = new Engine(seed: 3);
-            MyPlayerPrefs.SessionCountKey.Write(1);
-            GameScenes.Register(engine.Scenes);
             var load = Stopwatch.StartNew();
-            engine.Scenes.LoadImmediately(CityScene.BuildIndex);
+            var engine = BenchCity.Load(folder, seed: 3);
             engine.RunFrame(1f / 60f);
             var loadMs = load.Elapsed.TotalMilliseconds;
             if (walking)

@@ -1,9 +1,6 @@
 using System.Diagnostics;
-using Tukoburg.Game.Economy;
-using Tukoburg.Game.Scenes;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
-using Tukoburg.Platform.Storage;
 
 namespace Tukoburg.Bench;
 
@@ -20,12 +17,7 @@ public static class MemoryBench
         var folder = Directory.CreateTempSubdirectory("tukoburg-bench-memory-").FullName;
         try
         {
-            Application.PersistentDataPath = folder;
-            StoredSettings.Reload();
-            var engine = new Engine(seed: 3);
-            MyPlayerPrefs.SessionCountKey.Write(1);
-            GameScenes.Register(engine.Scenes);
-            engine.Scenes.LoadImmediately(CityScene.BuildIndex);
+            var engine = BenchCity.Load(folder, seed: 3);
             for (var i = 0; i < 120; i++)
             {
                 engine.RunFrame(1f / 60f);
