@@ -4,8 +4,9 @@ namespace Tukoburg.Bench;
 
 /// <summary>
 /// Runs the lab's window benchmark <c>--bench-launch</c> (launch to menu, the city's first second, peak memory) in
-/// <see cref="Runs"/> fresh processes, so each launch is cold, and prints its figures with the load average. Needs a
-/// display (for example Xvfb with <c>LIBGL_ALWAYS_SOFTWARE=1</c>) and the lab built in Release.
+/// <see cref="Runs"/> fresh processes, so each launch is cold, and prints its figures with the load average. The runs
+/// share a data folder as a player's launches do: the first with none paints the pictures, the later ones read them.
+/// Needs a display (for example Xvfb with <c>LIBGL_ALWAYS_SOFTWARE=1</c>) and the lab built in Release.
 /// </summary>
 public static class LaunchBench
 {
@@ -20,9 +21,10 @@ public static class LaunchBench
             return;
         }
 
+        var folder = Path.Combine(Path.GetTempPath(), "tukoburg-bench-launch");
         for (var i = 0; i < Runs; i++)
         {
-            var start = new ProcessStartInfo("dotnet", [lab, "--bench-launch"]) { RedirectStandardOutput = true, RedirectStandardError = true };
+            var start = new ProcessStartInfo("dotnet", [lab, "--bench-launch", "--data", folder]) { RedirectStandardOutput = true, RedirectStandardError = true };
             using var process = Process.Start(start)!;
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tukoburg.Desktop.Runner;
+using Tukoburg.Game.Content.Pictures;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes;
 using Tukoburg.Game.UI;
@@ -12,7 +13,8 @@ namespace Tukoburg.Lab.Bench;
 /// the menu on screen, then the menu's Play, the loading screen, and the first seconds in the city. Prints the time to
 /// the menu (and what is left of it after the bootstrap's designed 1 s delay), the frame that builds the city, the
 /// frame times of the first second after it (longest, how many over 50 ms, frame rate) and the process's peak memory
-/// after five seconds in the city. One run per process, so the launch is cold; run it several times.
+/// after five seconds in the city. One run per process, so the launch is cold; run it several times. With <c>--data</c>
+/// the runs share a data folder, as a player's launches do.
 /// </summary>
 public static class LaunchBenchmark
 {
@@ -32,6 +34,7 @@ public static class LaunchBenchmark
         double menuSeconds = 0;
         long peakBytes = 0, peakAtMenu = 0, peakAfterBuild = 0;
         var folder = options.DataFolder ?? Directory.CreateTempSubdirectory("tukoburg-bench-launch-").FullName;
+        var kept = Directory.Exists(Path.Combine(folder, PictureStore.FolderName)) ? "pictures kept from an earlier launch" : "pictures painted";
         var run = RunnerOptions.Parse(["--data", folder]);
         WindowRunner.Run(run, RunnerExtensions.None, session =>
         {
@@ -71,7 +74,7 @@ public static class LaunchBenchmark
 
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Trim()}");
-        Console.WriteLine($"launch to menu on screen {menuSeconds:F2} s ({menuSeconds - BootstrapDelaySeconds:F2} s beyond the designed {BootstrapDelaySeconds:F0} s delay)");
+        Console.WriteLine($"launch to menu on screen {menuSeconds:F2} s ({menuSeconds - BootstrapDelaySeconds:F2} s beyond the designed {BootstrapDelaySeconds:F0} s delay; {kept})");
         Console.WriteLine($"city build frame {buildFrameMs:F0} ms; first second after it: {firstSecond.Count} frames, longest {firstSecond.DefaultIfEmpty().Max():F0} ms, {firstSecond.Count(f => f > HitchMs)} over {HitchMs:F0} ms ({string.Join(" ", firstSecond.Select(f => f.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))})");
         Console.WriteLine($"peak memory in the city {peakBytes / 1048576.0:F0} MB (peak {peakAtMenu / 1048576.0:F0} MB at the menu, {peakAfterBuild / 1048576.0:F0} MB after the city's build; managed heap {gc.HeapSizeBytes / 1048576.0:F0} MB, committed {gc.TotalCommittedBytes / 1048576.0:F0} MB at the end)");
         return 0;
