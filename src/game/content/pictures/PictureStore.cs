@@ -115,7 +115,8 @@ public static class PictureStore
         try
         {
             Prepare(folder);
-            AtomicFile.WriteAllBytes(path, bytes);
+            // A picture lost to a power cut is only painted again: no flushes to disk, which would slow the first launch.
+            AtomicFile.WriteAllBytes(path, bytes, durable: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
