@@ -1,30 +1,32 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Tukoburg.Game.Economy;
 using Tukoburg.Game.Population;
-using Tukoburg.Game.Scenes;
-using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
-using Tukoburg.Platform.Storage;
 
 namespace Tukoburg.Bench;
 
 /// <summary>
 /// The real city scene headless with its default population, the player standing at the start and then pacing
 /// back and forth along the avenue, looking a little left and right. Prints milliseconds per 60 Hz frame for the whole simulation step (median, mean and
-/// worst) and the time of each engine phase and system.
+/// worst) and the time of each engine phase and system,
+/// three runs of each with the load average.
 /// </summary>
 public static class CityBench
 {
     private const int WarmFrames = 600;
     private const int Frames = 1800;
+    private const int Runs = 3;
 
     public static void Run()
     {
         foreach (var walking in new[] { false, true })
         {
-            Measure(walking);
+            for (var i = 0; i < Runs; i++)
+            {
+                Console.WriteLine($"  load average {LoadAverage.Read()}");
+                Measure(walking);
+            }
         }
     }
 
@@ -33,13 +35,8 @@ public static class CityBench
         var folder = Directory.CreateTempSubdirectory("tukoburg-bench-city-").FullName;
         try
         {
-            Application.PersistentDataPath = folder;
-            StoredSettings.Reload();
-            var engine = new Engine(seed: 3);
-            MyPlayerPrefs.SessionCountKey.Write(1);
-            GameScenes.Register(engine.Scenes);
             var load = Stopwatch.StartNew();
-            engine.Scenes.LoadImmediately(CityScene.BuildIndex);
+            var engine = BenchCity.Load(folder, seed: 3);
             engine.RunFrame(1f / 60f);
             var loadMs = load.Elapsed.TotalMilliseconds;
             if (walking)
@@ -55,6 +52,7 @@ public static class CityBench
             var probe = new PhaseTimes();
             engine.Probe = probe;
             var times = new double[Frames];
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < Frames; i++)
             {
                 var start = Stopwatch.GetTimestamp();
@@ -63,12 +61,13 @@ public static class CityBench
             }
 
             engine.Probe = null;
+            var allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / Frames;
             Array.Sort(times);
             var manager = AIManager.Instance;
             var people = manager == null ? "no population manager" :
                 $"{manager.alivePeople.Count(t => t.GameObject.ActiveInHierarchy)} of {manager.alivePeople.Count} pedestrians active, {manager.idlePeople.Count + manager.shopPeople.Count} idle and shopkeepers";
             Console.WriteLine($"city {(walking ? "walking" : "standing")}: {people}; load {loadMs:F0} ms");
-            Console.WriteLine($"  {times[Frames / 2]:F3} ms/frame median, {times.Average():F3} mean, {times[(int)(Frames * 0.99)]:F2} 99th percentile, {times[^1]:F2} worst");
+            Console.WriteLine($"  {times[Frames / 2]:F3} ms/frame median, {times.Average():F3} mean, {times[(int)(Frames * 0.99)]:F2} 99th percentile, {times[^1]:F2} worst; {allocatedKb:F1} KB allocated per frame");
             probe.Print("    ");
         }
         finally

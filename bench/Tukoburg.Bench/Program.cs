@@ -4,7 +4,7 @@ namespace Tukoburg.Bench;
 
 /// <summary>
 /// Runs the benchmarks named on the command line (all when none): each prints its figures and ratios. A number after a
-/// name is that benchmark's argument (the soak's hours of game time).
+/// name is that benchmark's argument (the soak's hours of game time, the population's one crowd size).
 /// </summary>
 public static class Program
 {
@@ -17,11 +17,14 @@ public static class Program
         ["sounds"] = NoArgument(SoundsBench.Run),
         ["ui"] = NoArgument(UiBench.Run),
         ["physics"] = NoArgument(PhysicsBench.Run),
-        ["population"] = NoArgument(PopulationBench.Run),
+        ["population"] = pool => PopulationBench.Run(pool),
         ["city"] = NoArgument(CityBench.Run),
         ["vehicles"] = NoArgument(VehicleBench.Run),
         ["soak"] = hours => SoakBench.Run(hours ?? SoakBench.DefaultHours),
         ["host"] = NoArgument(HostBench.Run),
+        ["launch"] = NoArgument(LaunchBench.Run),
+        ["memory"] = NoArgument(MemoryBench.Run),
+        ["startup"] = NoArgument(StartupBench.Run),
     };
 
     public static int Main(string[] args)

@@ -35,6 +35,7 @@ public sealed class GameSession : IDisposable
         Input.Device = options.ScriptPath == null ? device : new ScriptedInputDevice(InputScript.Parse(File.ReadAllText(options.ScriptPath)), device);
         GameScenes.Register(Engine.Scenes);
         extensions.RegisterScenes?.Invoke(Engine.Scenes);
+        Engine.Scenes.SceneLoaded += _ => ReleaseBuildGarbage();
         Engine.Scenes.LoadImmediately(ResolveScene(options.Scene));
     }
 
@@ -62,6 +63,12 @@ public sealed class GameSession : IDisposable
 
         Engine.RunFrame(options.FixedFrames ? FixedFrameSeconds : wallSeconds);
     }
+
+    /// <summary>
+    /// A scene's build leaves tens of megabytes of scratch (painting, mesh merging, navigation and physics set-up); it
+    /// is collected and its memory given back at once, behind the loading screen, instead of adding to the city's peak.
+    /// </summary>
+    private static void ReleaseBuildGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private int ResolveScene(string? scene)
     {

@@ -14,7 +14,8 @@ namespace Tukoburg.Desktop.Runner;
 /// <summary>Opens the window and runs the frame loop until the window closes, the game quits or the frame count is reached.</summary>
 public static class WindowRunner
 {
-    public static int Run(RunnerOptions options, RunnerExtensions extensions)
+    /// <param name="frameDrawn">called after each frame with the session; returning false closes the window (benchmarks)</param>
+    public static int Run(RunnerOptions options, RunnerExtensions extensions, Func<GameSession, bool>? frameDrawn = null)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -37,6 +38,10 @@ public static class WindowRunner
             while (!WindowShouldClose() && !host.QuitRequested && !session.Finished)
             {
                 session.Step(GetFrameTime());
+                if (frameDrawn != null && !frameDrawn(session))
+                {
+                    break;
+                }
             }
 
             Log.Info($"Window closed after {Time.FrameCount} frames");

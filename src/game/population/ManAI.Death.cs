@@ -16,18 +16,6 @@ public sealed partial class ManAI
 
     public const float CashHeight = GameEvents.CashHeight;
 
-    private void SetRagdoll(bool on)
-    {
-        foreach (var body in bodies)
-        {
-            body.isKinematic = !on;
-            foreach (var c in body.GameObject.GetComponents<Collider>())
-            {
-                c.Enabled = on;
-            }
-        }
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!isAlive || other.GameObject.Tag != "Car")
@@ -59,6 +47,7 @@ public sealed partial class ManAI
         }
 
         isAlive = false;
+        var carried = navAgent is { IsActiveAndEnabled: true } ? navAgent.velocity : Vector3.Zero;
         if (animControl != null)
         {
             animControl.Enabled = false;
@@ -75,8 +64,8 @@ public sealed partial class ManAI
         }
 
         hitTrigger?.SetActive(false);
-        SetRagdoll(true);
         rig?.SetActive(true);
+        Ragdoll.Set(bodies, true, carried);
         if (bodies.Length > 0)
         {
             bodies[0].AddForce(force, ForceMode.Impulse);

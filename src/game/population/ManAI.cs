@@ -129,7 +129,7 @@ public sealed partial class ManAI : Behaviour
             navAgent.speed = walkSpeed;
         }
 
-        SetRagdoll(false);
+        Ragdoll.Set(bodies, false, Vector3.Zero);
         if (Randomise)
         {
             RandomiseLooks();

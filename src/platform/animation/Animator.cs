@@ -104,6 +104,12 @@ public sealed class Animator : Component
         receivers?.Clear();
     }
 
+    /// <summary>Frames between the animator's steps (1: every frame); a far figure can be posed less often, by the time of the frames between.</summary>
+    public int updateInterval = 1;
+
+    [NonSerialized] internal SpacedTurns turns;
+    [NonSerialized] internal bool stepped;
+
     /// <summary>Advances every layer by <paramref name="deltaSeconds"/> × <see cref="Speed"/>, fires events, then poses.</summary>
     internal void Step(float deltaSeconds)
     {

@@ -7,7 +7,8 @@ namespace Tukoburg.Platform.Navigation;
 /// Keeps agents apart. Before moving, a walking agent that has another agent ahead on its line steps aside (away from
 /// the other, to its right when exactly head-on, so two agents meeting both keep right) and is pushed off agents it
 /// nearly touches. After moving, overlapping footprints are pushed apart over the surface. Neighbours come from a
-/// hash grid rebuilt each pass; everything runs in agent order, so runs repeat exactly.
+/// hash grid rebuilt each pass; everything runs in agent order, so runs repeat exactly. Only agents taking their turn this
+/// frame steer aside, and only pairs with one of them are pushed apart.
 /// </summary>
 internal sealed class NavAgentSeparation
 {
@@ -16,15 +17,16 @@ internal sealed class NavAgentSeparation
     private const int OverlapPasses = 2;
 
     private readonly Dictionary<long, int> cellHeads = [];
+    private readonly List<int> found = [];
     private int[] nextInCell = new int[64];
     private float cellSize = LookAhead;
 
-    public void Avoid(IReadOnlyList<NavMeshAgent> agents)
+    /// <summary>Sets the avoidance of each agent of <paramref name="movers"/>, keeping clear of every one of <paramref name="agents"/>.</summary>
+    public void Avoid(IReadOnlyList<NavMeshAgent> movers, IReadOnlyList<NavMeshAgent> agents)
     {
         Rebuild(agents);
-        for (var i = 0; i < agents.Count; i++)
+        foreach (var agent in movers)
         {
-            var agent = agents[i];
             var desired = agent.desiredVelocity;
             var agentSpeed = desired.Length();
             if (!agent.isOnNavMesh || agentSpeed < 0.01f)
@@ -35,14 +37,14 @@ internal sealed class NavAgentSeparation
             var heading = desired / agentSpeed;
             var position = agent.SimulatedPosition;
             var push = Vector3.Zero;
-            foreach (var j in Neighbours(agents, position))
+            foreach (var j in Neighbours(position))
             {
-                if (j == i)
+                var other = agents[j];
+                if (other == agent)
                 {
                     continue;
                 }
 
-                var other = agents[j];
                 var offset = (other.SimulatedPosition - position).XZ();
                 var distance = offset.Length();
                 var clearance = agent.radius + other.radius + Margin;
@@ -78,20 +80,22 @@ internal sealed class NavAgentSeparation
             Rebuild(agents);
             for (var i = 0; i < agents.Count; i++)
             {
+                // Two agents that both waited this frame stand where the last passes left them: each pair is pushed
+                // from the side of an agent that took its turn, from the first of them when both did.
                 var a = agents[i];
-                if (!a.isOnNavMesh)
+                if (!a.isOnNavMesh || !a.tookTurn)
                 {
                     continue;
                 }
 
-                foreach (var j in Neighbours(agents, a.SimulatedPosition))
+                foreach (var j in Neighbours(a.SimulatedPosition))
                 {
-                    if (j <= i || !agents[j].isOnNavMesh)
+                    var b = agents[j];
+                    if (j == i || (b.tookTurn && j < i) || !b.isOnNavMesh)
                     {
                         continue;
                     }
 
-                    var b = agents[j];
                     var offset = (b.SimulatedPosition - a.SimulatedPosition).XZ();
                     var distance = offset.Length();
                     var overlap = a.radius + b.radius - distance;
@@ -131,8 +135,10 @@ internal sealed class NavAgentSeparation
         }
     }
 
-    private IEnumerable<int> Neighbours(IReadOnlyList<NavMeshAgent> agents, Vector3 position)
+    /// <summary>Indices of the agents in the nine grid cells around <paramref name="position"/> (a shared list, valid until the next call).</summary>
+    private List<int> Neighbours(Vector3 position)
     {
+        found.Clear();
         var cx = (int)MathF.Floor(position.X / cellSize);
         var cz = (int)MathF.Floor(position.Z / cellSize);
         for (var dz = -1; dz <= 1; dz++)
@@ -146,10 +152,12 @@ internal sealed class NavAgentSeparation
 
                 for (; i >= 0; i = nextInCell[i])
                 {
-                    yield return i;
+                    found.Add(i);
                 }
             }
         }
+
+        return found;
     }
 
     private long Key(Vector3 position) => Pack((int)MathF.Floor(position.X / cellSize), (int)MathF.Floor(position.Z / cellSize));

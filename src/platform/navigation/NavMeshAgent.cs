@@ -58,6 +58,11 @@ public sealed class NavMeshAgent : Component
     [NonSerialized] private bool warnedOffMesh;
     [NonSerialized] private int syncedVersion = -1;
     [NonSerialized] internal Vector3 avoidance;
+    [NonSerialized] internal SpacedTurns turns;
+    [NonSerialized] internal bool tookTurn;
+
+    /// <summary>Frames between the agent's moves (1: every frame); a far agent can move less often, by the time of the frames between.</summary>
+    public int updateInterval = 1;
 
     /// <summary>Where the agent is heading. Setting it is <see cref="SetDestination"/>.</summary>
     public Vector3 destination

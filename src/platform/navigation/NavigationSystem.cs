@@ -5,13 +5,16 @@ namespace Tukoburg.Platform.Navigation;
 /// <summary>
 /// Holds the scene's navigation mesh and steps every enabled <see cref="NavMeshAgent"/> after Update (scaled time):
 /// queued path requests first (oldest first, at most <see cref="PathRequestsPerFrame"/> a frame), then steering,
-/// moving over the surface and keeping agents apart. Main thread only.
+/// moving over the surface and keeping agents apart. An agent with an <see cref="NavMeshAgent.updateInterval"/> above 1
+/// moves one frame in that many. Main thread only.
 /// </summary>
 public sealed class NavigationSystem : EngineSystem
 {
     private readonly List<NavMeshAgent> agents = [];
     private readonly Queue<NavMeshAgent> requests = new();
     private readonly NavAgentSeparation separation = new();
+    private readonly List<NavMeshAgent> moving = [];
+    private int registered;
 
     /// <summary>The scene's mesh, or null.</summary>
     public NavMeshData? Mesh { get; private set; }
@@ -40,6 +43,7 @@ public sealed class NavigationSystem : EngineSystem
         if (!agents.Contains(agent))
         {
             agents.Add(agent);
+            agent.turns.Place(registered++);
         }
     }
 
@@ -56,21 +60,29 @@ public sealed class NavigationSystem : EngineSystem
             return;
         }
 
+        // Agents with an update interval move on their turns only, by the time since their last turn.
+        moving.Clear();
+        var frame = Time.FrameCount;
         foreach (var agent in agents)
         {
-            agent.Steer(Mesh);
+            agent.tookTurn = agent.turns.Take(frame, dt, agent.updateInterval);
+            if (agent.tookTurn)
+            {
+                moving.Add(agent);
+                agent.Steer(Mesh);
+            }
         }
 
-        separation.Avoid(agents);
-        foreach (var agent in agents)
+        separation.Avoid(moving, agents);
+        foreach (var agent in moving)
         {
-            agent.Move(Mesh, dt);
+            agent.Move(Mesh, agent.turns.Seconds);
         }
 
         separation.ResolveOverlaps(agents, Mesh);
-        foreach (var agent in agents)
+        foreach (var agent in moving)
         {
-            agent.Publish(dt);
+            agent.Publish(agent.turns.Seconds);
         }
     }
 

@@ -400,9 +400,19 @@ public sealed class PhysicsWorld : EngineSystem
         {
             if (l.Anchor.Version != l.AnchorVersion)
             {
+                // Each of the two setters re-bounds every shape of the body: a walker that only moved keeps its orientation.
                 l.AnchorVersion = l.Anchor.Version;
-                l.Body.Position = l.Anchor.Position.ToJ();
-                l.Body.Orientation = l.Anchor.Rotation.ToJ();
+                var position = l.Anchor.Position.ToJ();
+                var orientation = l.Anchor.Rotation.ToJ();
+                if (l.Body.Position != position)
+                {
+                    l.Body.Position = position;
+                }
+
+                if (l.Body.Orientation != orientation)
+                {
+                    l.Body.Orientation = orientation;
+                }
             }
 
             CheckColliders(l);

@@ -13,7 +13,9 @@ public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="durable">false skips the flushes to disk: still never half a file, but after a power cut it may be the
+    /// old one or gone (for files that can be made again, such as caches)</param>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool durable = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -23,7 +25,7 @@ public static class AtomicFile
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
 
             File.Move(temp, path, overwrite: true);
@@ -34,7 +36,7 @@ public static class AtomicFile
             throw;
         }
 
-        if (OperatingSystem.IsLinux())
+        if (durable && OperatingSystem.IsLinux())
         {
             UnixFiles.SyncFolder(folder);
         }

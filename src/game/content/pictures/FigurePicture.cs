@@ -20,7 +20,8 @@ public static class FigurePicture
     {
         if (!Cache.TryGetValue(hoodie, out var texture))
         {
-            texture = Paint(hoodie);
+            var (r, g, b, a) = hoodie.ToBytes();
+            texture = PictureStore.Get($"figure-{r:x2}{g:x2}{b:x2}{a:x2}", () => Paint(hoodie));
             Cache[hoodie] = texture;
         }
 

@@ -15,9 +15,12 @@ public static class IconPicture
     {
         if (!Cache.TryGetValue(kind, out var texture))
         {
-            var p = new Painter(Size, Size);
-            Paint(p, kind);
-            texture = p.ToTexture($"Icon{kind}");
+            texture = PictureStore.Get($"icon-{kind}", () =>
+            {
+                var p = new Painter(Size, Size);
+                Paint(p, kind);
+                return p.ToTexture($"Icon{kind}");
+            });
             Cache[kind] = texture;
         }
 

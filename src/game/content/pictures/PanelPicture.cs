@@ -11,67 +11,64 @@ public static class PanelPicture
 {
     private static readonly Dictionary<(int, int, int), Texture> Cache = [];
 
-    public static Texture Get(int width, int height, int radius)
+    public static Texture Get(int width, int height, int radius) => Kept((width, height, radius), $"panel-{width}x{height}r{radius}", () =>
     {
-        if (!Cache.TryGetValue((width, height, radius), out var texture))
+        var p = new Painter(width, height);
+        var min = Vector2.Zero;
+        var max = new Vector2(width, height);
+        p.RoundedRect(min, max, radius, q =>
         {
-            var p = new Painter(width, height);
-            var min = Vector2.Zero;
-            var max = new Vector2(width, height);
-            p.RoundedRect(min, max, radius, q =>
-            {
-                var t = q.Y / height;
-                var light = 1f - (0.16f * t);
-                return new Color(light, light, light);
-            });
-            p.Shape(min, max, q => MathF.Max(Sdf.RoundedBox(q, min, max, radius), -Sdf.RoundedBox(q, min + new Vector2(3f), max - new Vector2(3f), Math.Max(0f, radius - 3f))), Color.White.WithAlpha(0.5f));
-            texture = p.ToTexture($"Panel{width}x{height}r{radius}");
-            Cache[(width, height, radius)] = texture;
-        }
-
-        return texture;
-    }
+            var t = q.Y / height;
+            var light = 1f - (0.16f * t);
+            return new Color(light, light, light);
+        });
+        p.Shape(min, max, q => MathF.Max(Sdf.RoundedBox(q, min, max, radius), -Sdf.RoundedBox(q, min + new Vector2(3f), max - new Vector2(3f), Math.Max(0f, radius - 3f))), Color.White.WithAlpha(0.5f));
+        return p.ToTexture($"Panel{width}x{height}r{radius}");
+    });
 
     /// <summary>A horizontal fade from <paramref name="left"/> to <paramref name="right"/> alpha (a shade behind text).</summary>
     public static Texture HorizontalShade(float left, float right)
     {
         var key = ((int)(left * 1000f), (int)(right * 1000f), -1);
-        if (!Cache.TryGetValue(key, out var texture))
+        return Kept(key, $"shade-h{key.Item1}-{key.Item2}", () =>
         {
             var p = new Painter(256, 4);
             p.Shape(Vector2.Zero, new Vector2(256f, 4f), _ => -1f, q => Color.Black.WithAlpha(left + ((right - left) * MathF.Pow(q.X / 256f, 1.4f))));
-            texture = p.ToTexture("Shade");
-            Cache[key] = texture;
-        }
-
-        return texture;
+            return p.ToTexture("Shade");
+        });
     }
 
     /// <summary>A vertical fade from <paramref name="top"/> to <paramref name="bottom"/> alpha.</summary>
     public static Texture VerticalShade(float top, float bottom)
     {
         var key = ((int)(top * 1000f), (int)(bottom * 1000f), -2);
-        if (!Cache.TryGetValue(key, out var texture))
+        return Kept(key, $"shade-v{key.Item1}-{key.Item2}", () =>
         {
             var p = new Painter(4, 256);
             p.Shape(Vector2.Zero, new Vector2(4f, 256f), _ => -1f, q => Color.Black.WithAlpha(top + ((bottom - top) * (q.Y / 256f))));
-            texture = p.ToTexture("VerticalShade");
-            Cache[key] = texture;
-        }
-
-        return texture;
+            return p.ToTexture("VerticalShade");
+        });
     }
 
     /// <summary>A switch that is on: a pill of <paramref name="colour"/>, 140 × 64 pixels, with a white knob at its right end.</summary>
     public static Texture SwitchOn(Color colour)
     {
         var key = ((int)(colour.R * 255f), (int)(colour.G * 255f), -3 - (int)(colour.B * 255f));
-        if (!Cache.TryGetValue(key, out var texture))
+        return Kept(key, $"switch-{key.Item1}-{key.Item2}-{-3 - key.Item3}", () =>
         {
             var p = new Painter(140, 64);
             p.RoundedRect(Vector2.Zero, new Vector2(140f, 64f), 32f, colour);
             p.Circle(new Vector2(108f, 32f), 26f, Color.White);
-            texture = p.ToTexture("SwitchOn");
+            return p.ToTexture("SwitchOn");
+        });
+    }
+
+    /// <summary>The picture of <paramref name="key"/> from this run, else kept in the data folder under <paramref name="name"/>, else painted.</summary>
+    private static Texture Kept((int, int, int) key, string name, Func<Texture> paint)
+    {
+        if (!Cache.TryGetValue(key, out var texture))
+        {
+            texture = PictureStore.Get(name, paint);
             Cache[key] = texture;
         }
 

@@ -19,7 +19,7 @@ public static class SkylinePicture
     {
         if (!Cache.TryGetValue((mood, width, height), out var texture))
         {
-            texture = Paint(mood, width, height);
+            texture = PictureStore.Get($"skyline-{mood}-{width}x{height}", () => Paint(mood, width, height));
             Cache[(mood, width, height)] = texture;
         }
 

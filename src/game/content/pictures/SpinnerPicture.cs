@@ -8,7 +8,7 @@ public static class SpinnerPicture
 {
     private static Texture? cached;
 
-    public static Texture Get() => cached ??= Paint();
+    public static Texture Get() => cached ??= PictureStore.Get("spinner", Paint);
 
     private static Texture Paint()
     {

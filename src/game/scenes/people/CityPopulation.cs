@@ -29,6 +29,7 @@ public static class CityPopulation
         var targets = new GameObject("Targets", holder.Transform);
         var pedestrian = PeoplePrefabs.Pedestrian();
         var manager = holder.AddComponent<AIManager>();
+        holder.AddComponent<CrowdSchedule>();
         manager.man = pedestrian;
         manager.popo = PeoplePrefabs.Police();
         manager.manTargets = [.. plan.TargetPoints.Select((p, i) => new GameObject("Target " + i, targets.Transform) { Transform = { Position = p } }.Transform)];

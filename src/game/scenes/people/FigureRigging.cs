@@ -9,8 +9,8 @@ namespace Tukoburg.Game.Scenes.People;
 
 /// <summary>
 /// Turns a generated figure template into a person's body: its parts move under a "Rig" object of the person's root,
-/// every posable part gets a kinematic ragdoll body with a box collider (switched on at death) and a character joint to
-/// its parent part, and the clothed torso is drawn by a separate "Body" renderer outside the rig that follows the
+/// every posable part gets a ragdoll body with a box collider and a character joint to its parent part, all switched
+/// off until death (<see cref="Ragdoll"/>), and the clothed torso is drawn by a separate "Body" renderer outside the rig that follows the
 /// spine, so that hiding the rig leaves it in place to report visibility. Metres, the feet at the root's origin, facing +Z.
 /// </summary>
 public static class FigureRigging
@@ -79,6 +79,7 @@ public static class FigureRigging
         var body = go.AddComponent<Rigidbody>();
         body.mass = mass;
         body.isKinematic = true;
+        body.Enabled = false;
         var collider = go.AddComponent<BoxCollider>();
         collider.size = size;
         collider.center = centre;
@@ -93,6 +94,7 @@ public static class FigureRigging
             joint.highTwistLimit = 20f;
             joint.swing1Limit = 60f;
             joint.swing2Limit = 60f;
+            joint.Enabled = false;
         }
 
         return body;
