@@ -19,4 +19,7 @@ internal struct VoiceState
     /// <summary>Where the voice starts, or jumps to when <see cref="SeekCount"/> changes, in clip frames.</summary>
     public double StartFrame;
     public int SeekCount;
+
+    /// <summary>Which bus of the mix the voice sounds on (ducking).</summary>
+    public VoiceBus Bus;
 }
