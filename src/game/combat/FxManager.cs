@@ -143,7 +143,7 @@ public sealed class FxManager : Behaviour
             doorTargetYaw = 0f;
         }
 
-        AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.door);
+        AudioManager.Instance?.PlayGlobalAudioAt(AudioManager.Instance.door, door.Position);
     }
 
     /// <summary>A uniformly chosen clothing texture; none (with an error line) when the scene gave none.</summary>

@@ -296,7 +296,7 @@ public sealed class GameManager : Behaviour
             }
         }
 
-        AudioManager.Instance?.PlayGrenadeSound();
+        AudioManager.Instance?.PlayGrenadeSound(centre);
     }
 
     /// <summary>Drops a cash pick-up at <paramref name="position"/> with a small random toss; it disappears after 40 s.</summary>

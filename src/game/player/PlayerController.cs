@@ -347,7 +347,13 @@ public sealed class PlayerController : Behaviour
                 UIManager.Instance?.ShowDriveButton(true);
                 break;
             case "Save":
-                UIManager.Instance?.ShowSaveResult(Inventory.Instance?.SaveGameAll() ?? false);
+                var saved = Inventory.Instance?.SaveGameAll() ?? false;
+                UIManager.Instance?.ShowSaveResult(saved);
+                if (saved && AudioManager.Instance is { } bank)
+                {
+                    bank.PlayGlobalAudio(bank.savePoint);
+                }
+
                 break;
             case "Inter":
                 AIManager.Instance?.MinimizeDist();

@@ -576,7 +576,7 @@ public sealed class ManAI : Behaviour
         Hub?.player?.TakeDamage(GameRandom.Range(0, 4));
         if (Bank is { } bank)
         {
-            bank.PlayGlobalAudio(bank.shoot);
+            bank.PlayGlobalAudioAt(bank.shoot, Transform.Position);
         }
 
         muzzle?.SetActive(true);

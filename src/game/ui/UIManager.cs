@@ -337,6 +337,7 @@ public sealed class UIManager : Behaviour
         }
 
         Bank.Instance?.CollectMoney(GameRandom.Range(MinCashPickup, MaxCashPickup + 1));
+        AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.coinPickup);
         UpdateMoneyText();
         Scene.Destroy(cash);
     }

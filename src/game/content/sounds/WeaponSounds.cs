@@ -57,6 +57,14 @@ internal static class WeaponSounds
     public static Signal Throw(int seed) =>
         Air(seed, 0.32f, 400f, 1800f, 700f, 1.2f).Normalize(0.7f);
 
+    /// <summary>A dry fire: the hammer falls on an empty chamber, one small metallic click with a faint ring.</summary>
+    public static Signal EmptyClick(int seed) =>
+        Click(seed, 0.002f, 2500f).Mix(Ring(3400f, [1f, 1.9f], 0.012f, 0.06f), 0.25f).Normalize(0.5f);
+
+    /// <summary>A fist or a bat cutting through the air: a short, fast swish.</summary>
+    public static Signal Swing(int seed) =>
+        Air(seed, 0.2f, 600f, 2600f, 900f, 1.6f).Normalize(0.6f);
+
     /// <summary>A magazine change: the empty one clicks out, a slide scrapes, the fresh one seats and the bolt snaps home.</summary>
     public static Signal Reload(int seed)
     {
