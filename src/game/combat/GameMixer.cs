@@ -15,6 +15,15 @@ public sealed class GameMixer : EngineSystem
     public const string EffectsVolume = "EffectsVolume";
     public const string InterfaceVolume = "InterfaceVolume";
 
+    /// <summary>
+    /// Source levels that set the balance: a shot in the hand peaks near −5 dBFS, leaving the limiter headroom for a
+    /// blast on top; a person's voice up close is a little under a shot; interface sounds and music sit below.
+    /// </summary>
+    public const float EffectsLevel = 0.55f;
+    public const float VoiceLevel = 0.45f;
+    public const float InterfaceLevel = 0.45f;
+    public const float MusicLevel = 0.5f;
+
     /// <summary>Effects peak level from which the music goes down.</summary>
     public const float DuckThreshold = 0.3f;
 

@@ -9,7 +9,8 @@ namespace Tukoburg.Platform.Audio;
 /// </summary>
 public sealed class WavStreamWriter : IDisposable
 {
-    private const int HeaderBytes = 44;
+    /// <summary>RIFF, an 18-byte format chunk (float needs its extension size, 0), a fact chunk and the data chunk's head.</summary>
+    private const int HeaderBytes = 58;
     private const int FloatFormat = 3;
     private readonly FileStream stream;
     private readonly int channels;
@@ -78,15 +79,19 @@ public sealed class WavStreamWriter : IDisposable
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderBytes - 8 + data);
         "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 18);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], FloatFormat);
         BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
         BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * channels * 4);
         BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 4));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 32);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);
+        BinaryPrimitives.WriteInt16LittleEndian(span[36..], 0);
+        "fact"u8.CopyTo(span[38..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[42..], 4);
+        BinaryPrimitives.WriteInt32LittleEndian(span[46..], (int)Math.Min(Frames, int.MaxValue));
+        "data"u8.CopyTo(span[50..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[54..], data);
         stream.Write(header);
     }
 }

@@ -16,7 +16,7 @@ internal static class MovementSounds
         var shift = Noise.Value(seed, 0);
         var step = Thump(95f + (15f * shift), 55f, 0.025f, 0.12f).Gain(0.9f);
         step.Mix(Burst(seed + 1, NoiseColor.Pink, 0.09f, 2600f + (600f * shift), 700f, 0.018f, 0.002f).HighPass(250f), 0.55f, 0.006f);
-        step.Mix(Click(seed + 2, 0.0015f, 3000f), 0.18f, 0.004f);
+        step.Mix(Click(seed + 2, 0.0015f, 1500f).LowPass(5000f), 0.12f, 0.004f);
         return step.FadeOut(0.02f).Normalize(0.7f);
     }
 

@@ -81,6 +81,21 @@ internal static class SoundKit
     }
 
     /// <summary>
+    /// Outdoor reflections off the street's walls: each (delay, gain, low-pass) adds a copy of the dry sound that much
+    /// later and that much duller, as hard walls give back the body of a bang but not its crack.
+    /// </summary>
+    public static Signal Reflections(Signal dry, params (float Seconds, float Gain, float LowPassHertz)[] walls)
+    {
+        var wet = dry.Copy();
+        foreach (var (seconds, gain, lowPass) in walls)
+        {
+            wet.Mix(dry.Copy().LowPass(lowPass), gain, seconds);
+        }
+
+        return wet;
+    }
+
+    /// <summary>
     /// Cuts <paramref name="signal"/> to <paramref name="seconds"/> and blends what runs past that point into the start
     /// with an equal-power crossfade of <paramref name="fade"/> seconds, so a steady noise loops without a click.
     /// </summary>

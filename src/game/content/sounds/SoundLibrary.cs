@@ -15,6 +15,8 @@ public static class SoundLibrary
 
     public static AudioClip RifleShot => Get("rifleShot", () => WeaponSounds.Gunshot(1, 12));
 
+    public static AudioClip SmgShot => Get("smgShot", () => WeaponSounds.Gunshot(0, 14));
+
     public static AudioClip ShotgunShot => Get("shotgunShot", () => WeaponSounds.Gunshot(2, 13));
 
     public static AudioClip Explosion => Get("explosion", () => WeaponSounds.Explosion(21));
@@ -98,7 +100,7 @@ public static class SoundLibrary
     /// <summary>Every sound by name, for rendering them to files and for checks.</summary>
     public static IEnumerable<AudioClip> All =>
     [
-        PistolShot, RifleShot, ShotgunShot, Explosion, RocketLaunch, Throw, Reload, EmptyClick, Swing, Jump, Land,
+        PistolShot, RifleShot, SmgShot, ShotgunShot, Explosion, RocketLaunch, Throw, Reload, EmptyClick, Swing, Jump, Land,
         Helicopter, FerrisWheel, HitMarker, CoinPickup, SavePoint, Punch, Slap, DoorCreak, CycleJump,
         CashRegister, CameraShutter, Tick, Woosh, DigiButton, Blip, Dun, OrderChime, HiThere, Wasted, Shock,
         HappySong, RunMusic, .. Footsteps, .. ManScreams, .. FearSounds, .. CarManHits, .. CollisionHits,

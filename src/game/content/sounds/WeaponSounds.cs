@@ -23,7 +23,7 @@ internal static class WeaponSounds
             shot.Mix(Burst(seed + 3, NoiseColor.White, 0.4f, 5000f, 500f, 0.06f), 0.6f, 0.004f);
         }
 
-        return shot.Distort(2.2f).Echo(0.11f, 0.25f, 0.22f).FadeOut(0.05f).Normalize(0.95f);
+        return Reflections(shot.Distort(2.2f), (0.11f, 0.22f, 3000f), (0.19f, 0.12f, 1800f), (0.31f, 0.06f, 1000f)).FadeOut(0.05f).Normalize(0.95f);
     }
 
     /// <summary>An explosion: a crack, a roar that darkens as it dies, a deep rumble and scattered debris crackle.</summary>
@@ -40,7 +40,7 @@ internal static class WeaponSounds
             blast.Mix(bit, 0.25f * (1f - (at / 2f)), at);
         }
 
-        return blast.Distort(3f).Echo(0.23f, 0.3f, 0.2f).FadeOut(0.3f).Normalize(0.97f);
+        return Reflections(blast.Distort(3f), (0.23f, 0.22f, 1500f), (0.41f, 0.12f, 800f)).FadeOut(0.3f).Normalize(0.97f);
     }
 
     /// <summary>A rocket leaving the tube: a pop, a roaring jet that recedes and a hiss that falls away.</summary>

@@ -21,18 +21,23 @@ internal static class WorldSounds
         const float seconds = 2f;
         const float made = seconds + Fade;
         var rotor = Noise.Make(NoiseColor.Brown, made, seed).LowPass(400f);
-        rotor.Shape(i =>
-        {
-            var phase = (i * BladePassHertz / rotor.SampleRate) % 1f;
-            return 0.25f + (0.75f * MathF.Exp(-phase * 9f));
-        });
-        var chop = rotor.Gain(1.6f);
+        rotor.Shape(i => 0.25f + (0.75f * BladePulse((i * BladePassHertz / rotor.SampleRate) % 1f)));
+
+        // The low-pass after the pulses keeps each blade's "whup" round instead of a click.
+        var chop = rotor.LowPass(700f).Gain(1.6f);
         chop.Mix(Oscillator.Tone(Waveform.Sine, BladePassHertz * 8f, made), 0.25f);
         var tail = Noise.Make(NoiseColor.Pink, made, seed + 1).BandPass(900f, 3f);
         tail.Shape(i => 0.5f + (0.5f * MathF.Sin(2f * MathF.PI * 24f * i / tail.SampleRate)));
         chop.Mix(tail, 0.25f);
-        chop.Mix(Oscillator.Tone(Waveform.Sine, 3150f, made), 0.03f);
+        chop.Mix(Oscillator.Tone(Waveform.Sine, 3150f, made), 0.012f);
         return LoopCrossfade(chop, seconds, Fade).Normalize(0.8f);
+    }
+
+    /// <summary>One blade's pressure pulse over its pass (0..1): a quick swell, then a slower die-away, continuous at both ends.</summary>
+    private static float BladePulse(float phase)
+    {
+        const float rise = 0.1f;
+        return phase < rise ? MathF.Sin(0.5f * MathF.PI * phase / rise) : MathF.Exp(-(phase - rise) * 7f) * (1f - phase) / (1f - rise);
     }
 
     /// <summary>

@@ -28,14 +28,14 @@ public static class CityManagers
     {
         var mixer = GameMixer.Current;
         var managers = new GameObject(ObjectName);
-        var effects = FlatSource(managers, mixer.Effects);
+        var effects = FlatSource(managers, mixer.Effects, GameMixer.EffectsLevel);
 
         // Sounds the bank plays at a point: full up to 10 m, then falling as 10 / distance (a blast two blocks away, 180 m, at about −25 dB).
         effects.MinDistance = WorldSoundMinDistance;
         effects.MaxDistance = WorldSoundMaxDistance;
         var bank = managers.AddComponent<AudioManager>();
-        bank.interfaceSource = FlatSource(managers, mixer.Interface);
-        bank.musicSource = FlatSource(managers, mixer.Music);
+        bank.interfaceSource = FlatSource(managers, mixer.Interface, GameMixer.InterfaceLevel);
+        bank.musicSource = FlatSource(managers, mixer.Music, GameMixer.MusicLevel);
         FillSoundBank(bank);
 
         var hub = managers.AddComponent<GameManager>();
@@ -89,9 +89,10 @@ public static class CityManagers
         bank.savePoint = SoundLibrary.SavePoint;
     }
 
-    private static AudioSource FlatSource(GameObject managers, AudioMixerGroup group)
+    private static AudioSource FlatSource(GameObject managers, AudioMixerGroup group, float level)
     {
         var source = managers.AddComponent<AudioSource>();
+        source.Volume = level;
         source.PlayOnAwake = false;
         source.SpatialBlend = 0f;
         source.OutputAudioMixerGroup = group;
