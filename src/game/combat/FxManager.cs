@@ -109,6 +109,7 @@ public sealed class FxManager : Behaviour
 
         myMixer?.SetFloat(PitchParameter, SlowPitch);
         UIManager.Instance?.HighlightSlowMo(true);
+        Log.Info("Slow motion on");
     }
 
     /// <summary>Ends slow motion: normal speed and step, the sensitivity from before it, normal pitch.</summary>
@@ -124,6 +125,10 @@ public sealed class FxManager : Behaviour
 
         myMixer?.SetFloat(PitchParameter, 1f);
         UIManager.Instance?.HighlightSlowMo(false);
+        if (wasSlow)
+        {
+            Log.Info("Slow motion off");
+        }
     }
 
     /// <summary>
