@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tukoburg.Game.City;
+using Tukoburg.Game.Scenes.City;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Tests.Support;
 
@@ -102,6 +104,24 @@ public sealed class MixBusTests
 
         Assert.Equal(0.5f * left, output[300], 3);
         Assert.Equal(0.5f * right, output[301], 3);
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0f, 0f)]
+    [InlineData(1f, -22f, -16f)]
+    [InlineData(2f, -30f, -20f)]
+    [InlineData(3f, -34f, -24f)]
+    public void Blast_BlocksAway_IsQuieterButStaysAudible(float blocks, float lowestDb, float highestDb)
+    {
+        using var rig = new AudioRig();
+        var bank = AudioRig.Source(null);
+        bank.MinDistance = CityManagers.WorldSoundMinDistance;
+        bank.MaxDistance = CityManagers.WorldSoundMaxDistance;
+        bank.PlayOneShotAt(AudioRig.Constant(0.5f, 4800), new Vector3(0f, 0f, blocks * CityPlan.RoadSpacing));
+
+        var level = 20f * MathF.Log10(rig.Step(200)[300] / 0.5f);
+
+        Assert.InRange(level, lowestDb - 0.01f, highestDb + 0.01f);
     }
 
     private static (AudioMixerGroup Music, AudioMixerGroup Effects, AudioMixerGroup Interface) Groups(AudioRig rig)
