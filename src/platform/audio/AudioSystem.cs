@@ -234,18 +234,19 @@ public sealed class AudioSystem : EngineSystem
         var group = source.OutputAudioMixerGroup ?? DefaultOutput;
         var gain = source.Mute ? 0f : source.Volume * voice.VolumeScale * ListenerVolume * (group?.EffectiveVolume ?? 1f);
         var rate = (double)source.Pitch * (group?.EffectivePitch ?? 1f) * clip.Frequency / SampleRate;
-        float left = gain, right = gain;
-        if (alive && voice.AtPoint)
+        float left = gain, right = gain, treble = 1f;
+        if (alive && (voice.AtPoint || source.SpatialBlend > 0f))
         {
-            var relative = Vector3.Transform(voice.Point - listener.Position, Quaternion.Conjugate(listener.Rotation));
-            (left, right) = VoicePlacement.Gains(relative, gain, 1f, source.MinDistance, source.MaxDistance);
-        }
-        else if (alive && source.SpatialBlend > 0f)
-        {
-            var position = source.Transform.Position;
+            var position = voice.AtPoint ? voice.Point : source.Transform.Position;
+            var blend = voice.AtPoint ? 1f : source.SpatialBlend;
             var relative = Vector3.Transform(position - listener.Position, Quaternion.Conjugate(listener.Rotation));
-            (left, right) = VoicePlacement.Gains(relative, gain, source.SpatialBlend, source.MinDistance, source.MaxDistance);
-            rate *= VoicePlacement.Doppler(position, source.Velocity, in listener, source.DopplerLevel * source.SpatialBlend);
+            (left, right) = VoicePlacement.Gains(relative, gain, blend, source.MinDistance, source.MaxDistance);
+            var cutoff = VoicePlacement.TrebleCutoff(relative.Length(), source.MinDistance, source.MaxDistance, blend);
+            treble = VoicePlacement.TrebleCoefficient(cutoff, SampleRate);
+            if (!voice.AtPoint)
+            {
+                rate *= VoicePlacement.Doppler(position, source.Velocity, in listener, source.DopplerLevel * source.SpatialBlend);
+            }
         }
 
         return new VoiceState
@@ -261,6 +262,7 @@ public sealed class AudioSystem : EngineSystem
             StartFrame = voice.StartFrame,
             SeekCount = voice.SeekCount,
             Bus = BusOf(group),
+            Treble = treble,
         };
     }
 

@@ -178,6 +178,9 @@ internal sealed class VoiceMixer
         var position = voice.Position;
         var gainLeft = voice.GainLeft;
         var gainRight = voice.GainRight;
+        var treble = state.Treble is > 0f and < 1f ? state.Treble : 1f;
+        var lowLeft = voice.LowLeft;
+        var lowRight = voice.LowRight;
         // A straight fade instead of the smoothing curve, so a stop is over within the fade time.
         voice.FadeStep = !silenced ? 0f : voice.FadeStep > 0f ? voice.FadeStep : MathF.Max(gainLeft, gainRight) / fadeFrames;
 
@@ -214,6 +217,14 @@ internal sealed class VoiceMixer
                 gainRight += (targetRight - gainRight) * smoothing;
             }
 
+            if (treble < 1f)
+            {
+                lowLeft += (left - lowLeft) * treble;
+                lowRight += (right - lowRight) * treble;
+                left = lowLeft;
+                right = lowRight;
+            }
+
             output[i] += left * gainLeft;
             output[i + 1] += right * gainRight;
             position += state.Rate;
@@ -238,6 +249,8 @@ internal sealed class VoiceMixer
         voice.Position = position;
         voice.GainLeft = gainLeft;
         voice.GainRight = gainRight;
+        voice.LowLeft = lowLeft;
+        voice.LowRight = lowRight;
     }
 
     private static void Skip(ref Playing voice, in VoiceState state, int frames)
@@ -294,5 +307,9 @@ internal sealed class VoiceMixer
 
         /// <summary>Gain taken off per frame while fading out; 0 while not fading.</summary>
         public float FadeStep;
+
+        /// <summary>The distance low-pass's state, per channel.</summary>
+        public float LowLeft;
+        public float LowRight;
     }
 }

@@ -20,6 +20,9 @@ internal struct VoiceState
     public double StartFrame;
     public int SeekCount;
 
+    /// <summary>Per-sample coefficient of the distance low-pass (1 lets everything through).</summary>
+    public float Treble;
+
     /// <summary>Which bus of the mix the voice sounds on (ducking).</summary>
     public VoiceBus Bus;
 }

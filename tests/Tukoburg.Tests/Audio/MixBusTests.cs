@@ -124,6 +124,24 @@ public sealed class MixBusTests
         Assert.InRange(level, lowestDb - 0.01f, highestDb + 0.01f);
     }
 
+    [Theory]
+    [InlineData(200f, 0.97f, 1.01f)]
+    [InlineData(9000f, 0.2f, 0.6f)]
+    public void FarSource_LosesItsTrebleBeforeItsBody(float hertz, float lowest, float highest)
+    {
+        using var rig = new AudioRig();
+        var far = AudioRig.Source(AudioRig.Sine(hertz, 1f), new Vector3(0f, 0f, 180f), 1f);
+        far.MinDistance = 10f;
+        far.DopplerLevel = 0f;
+        far.Play();
+
+        var output = AudioRig.Channel(rig.Step(9600), 0)[4800..];
+
+        // Against the level the rolloff alone gives (10 / 180 of the sine's 0.5).
+        var kept = output.Max(MathF.Abs) / (0.5f * 10f / 180f);
+        Assert.InRange(kept, lowest, highest);
+    }
+
     private static (AudioMixerGroup Music, AudioMixerGroup Effects, AudioMixerGroup Interface) Groups(AudioRig rig)
     {
         var mixer = new AudioMixer("Game");
