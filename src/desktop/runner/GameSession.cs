@@ -1,3 +1,4 @@
+using Tukoburg.Desktop.Audio;
 using Tukoburg.Game.Scenes;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
@@ -13,6 +14,7 @@ public sealed class GameSession : IDisposable
 
     private readonly RunnerOptions options;
     private readonly List<StreamWriter> logFiles = [];
+    private readonly AudioRecorder? recorder;
 
     public GameSession(RunnerOptions options, IInputDevice? device, RunnerExtensions extensions)
     {
@@ -32,6 +34,11 @@ public sealed class GameSession : IDisposable
         }
 
         Engine = new Engine(options.Seed);
+        if (options.AudioOutPath != null)
+        {
+            recorder = AudioRecorder.Start(options.AudioOutPath);
+        }
+
         Input.Device = options.ScriptPath == null ? device : new ScriptedInputDevice(InputScript.Parse(File.ReadAllText(options.ScriptPath)), device);
         GameScenes.Register(Engine.Scenes);
         extensions.RegisterScenes?.Invoke(Engine.Scenes);
@@ -40,6 +47,9 @@ public sealed class GameSession : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>True when the mix goes to a file (then the sound device stays closed: one output pulls the mixer).</summary>
+    public bool RecordsAudio => options.AudioOutPath != null;
 
     public bool Finished => Application.QuitRequested || (options.Frames is { } limit && Time.FrameCount >= limit);
 
@@ -62,6 +72,7 @@ public sealed class GameSession : IDisposable
         }
 
         Engine.RunFrame(options.FixedFrames ? FixedFrameSeconds : wallSeconds);
+        recorder?.Record(Time.UnscaledDeltaDouble);
     }
 
     /// <summary>
@@ -99,6 +110,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        recorder?.Dispose();
         foreach (var writer in logFiles)
         {
             writer.Dispose();

@@ -7,7 +7,7 @@ namespace Tukoburg.Desktop.Runner;
 /// <c>--headless</c> runs without a window (no display needed); <c>--frames N</c> stops after N frames; <c>--seed S</c>
 /// seeds the random source; <c>--script FILE</c> plays an input script; <c>--screenshot FRAME=PATH</c> (repeatable)
 /// saves the screen after that frame; <c>--data DIR</c> redirects the data folder; <c>--scene NAME|INDEX</c> starts in
-/// another scene; <c>--size WxH</c> sets the window size; <c>--log FILE</c> writes the log there too. A script, frame
+/// another scene; <c>--size WxH</c> sets the window size; <c>--log FILE</c> writes the log there too; <c>--audio-out FILE.wav</c> records the game's mix. A script, frame
 /// count or screenshot makes every frame last exactly 1/60 s, so runs replay identically.
 /// </summary>
 public sealed class RunnerOptions
@@ -31,6 +31,9 @@ public sealed class RunnerOptions
     public int Height { get; private set; } = 720;
 
     public string? LogPath { get; private set; }
+
+    /// <summary>WAV file that receives the game's mix (instead of the sound device), or null.</summary>
+    public string? AudioOutPath { get; private set; }
 
     /// <summary>The benchmark option given (one the hosting program offers), run instead of playing; null to play.</summary>
     public string? Benchmark { get; private set; }
@@ -99,6 +102,9 @@ public sealed class RunnerOptions
                 case "--log":
                     o.LogPath = Next();
                     break;
+                case "--audio-out":
+                    o.AudioOutPath = WavPath(arg, Next());
+                    break;
                 case var benchmark when benchmarkOptions.Contains(benchmark):
                     o.Benchmark = benchmark;
                     break;
@@ -108,6 +114,22 @@ public sealed class RunnerOptions
         }
 
         return o;
+    }
+
+    /// <summary>A file path ending in ".wav" that is not a folder (whether it can be written shows when the run starts).</summary>
+    private static string WavPath(string option, string value)
+    {
+        if (value.Length == 0 || value.EndsWith(Path.DirectorySeparatorChar) || value.EndsWith(Path.AltDirectorySeparatorChar) || Directory.Exists(value))
+        {
+            throw new ArgumentException($"{option} expects a file to write, but \"{value}\" is a folder.");
+        }
+
+        if (!string.Equals(Path.GetExtension(value), ".wav", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new ArgumentException($"{option} writes a WAV file: give a name ending in .wav, not \"{value}\".");
+        }
+
+        return value;
     }
 
     private static int Int(string option, string value) =>

@@ -34,7 +34,11 @@ public static class WindowRunner
             ui.ExternalTextures = t => t is RenderTexture ? renderer.TextureFor(t) : null;
             renderer.DrawOverlay = ui.Paint;
             session.Engine.Renderer = renderer;
-            AudioDevice.Open();
+            if (!session.RecordsAudio)
+            {
+                AudioDevice.Open();
+            }
+
             while (!WindowShouldClose() && !host.QuitRequested && !session.Finished)
             {
                 session.Step(GetFrameTime());

@@ -108,6 +108,7 @@ public sealed class FxManager : Behaviour
 
         myMixer?.SetFloat(PitchParameter, SlowPitch);
         GameEvents.SlowMotionChanged(true);
+        Log.Info("Slow motion on");
     }
 
     /// <summary>Ends slow motion: normal speed and step, the sensitivity from before it, normal pitch.</summary>
@@ -123,6 +124,10 @@ public sealed class FxManager : Behaviour
 
         myMixer?.SetFloat(PitchParameter, 1f);
         GameEvents.SlowMotionChanged(false);
+        if (wasSlow)
+        {
+            Log.Info("Slow motion off");
+        }
     }
 
     /// <summary>
@@ -142,7 +147,7 @@ public sealed class FxManager : Behaviour
             doorTargetYaw = 0f;
         }
 
-        AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.door);
+        AudioManager.Instance?.PlayGlobalAudioAt(AudioManager.Instance.door, door.Position);
     }
 
     /// <summary>A uniformly chosen clothing texture; none (with an error line) when the scene gave none.</summary>

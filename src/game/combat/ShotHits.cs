@@ -33,6 +33,7 @@ internal static class ShotHits
                     {
                         var headshot = IsHeadshot(hit.point);
                         agent.TakeDamage(headshot ? gun.gunDamage * 2 : gun.gunDamage, push, headshot);
+                        AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.hitMarker, headshot ? 1f : 0.7f);
                     }
                 }
 

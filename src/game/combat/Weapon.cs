@@ -128,11 +128,19 @@ public sealed class Weapon : Behaviour
         }
     }
 
-    /// <summary>Starts the reload animation when there is a reserve; it ends in <see cref="LoadMagazine"/>. An empty weapon stays silent.</summary>
+    /// <summary>
+    /// Starts the reload animation when there is a reserve; it ends in <see cref="LoadMagazine"/>. With nothing left to
+    /// load, a gun only clicks dry.
+    /// </summary>
     public void Reload()
     {
         if (ammo <= 0)
         {
+            if (type is not (WeaponType.Hand or WeaponType.Grenade))
+            {
+                AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.emptyClick);
+            }
+
             return;
         }
 
@@ -164,6 +172,7 @@ public sealed class Weapon : Behaviour
         weaponAnim?.SetTrigger(ShootTrigger);
         if (type == WeaponType.Hand)
         {
+            AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.swing);
             return;
         }
 
@@ -258,6 +267,7 @@ public sealed class Weapon : Behaviour
         fakeGrenade.GameObject.SetActive(false);
         var speed = throwPow + (Mathf.Clamp(VirtualInput.GetAxis("Vertical"), 0f, 1f) * throwPow);
         GameManager.Instance?.SpawnGrenade(fakeGrenade, Transform.Forward * speed, explosionDelay);
+        AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.throwSound);
     }
 
     /// <summary>The end of the throw: the next grenade comes into the hand when there is one.</summary>

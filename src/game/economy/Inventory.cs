@@ -77,6 +77,7 @@ public sealed class Inventory : Behaviour
 
         MarkSold(index);
         bank.DeductMoney(gun.price);
+        PlayPurchase();
     }
 
     /// <summary>Marks shop gun <paramref name="index"/> (decimal text) bought and its weapon unlocked, free and without touching its label.</summary>
@@ -121,16 +122,26 @@ public sealed class Inventory : Behaviour
                 // The full save stores the shooter's grenade total, so it follows the purchase.
                 shooter.CountGrenades();
                 bank.MyMoney -= grenadePrice;
+                PlayPurchase();
             }
         }
         else if (money >= ammoPrice)
         {
             gun.ammo += gun.shopAmmo;
             bank.MyMoney -= ammoPrice;
+            PlayPurchase();
         }
 
         gun.UpdateBulletCounter();
         GameEvents.MoneyChanged();
+    }
+
+    private static void PlayPurchase()
+    {
+        if (AudioManager.Instance is { } sounds)
+        {
+            sounds.PlayGlobalAudio(sounds.cash);
+        }
     }
 
     /// <summary>Buys the property the player looks at, when the wallet holds its price.</summary>

@@ -45,7 +45,8 @@ public static class GameEvents
 
     public static void PlayerDied() => Hud?.PlayerDied();
 
-    public static void SaveAsked() => Hud?.SaveAsked();
+    /// <summary>Asks for a full save; true when every file was written.</summary>
+    public static bool SaveAsked() => Hud?.SaveAsked() ?? false;
 
     public static void CarInReach(bool inReach) => Hud?.CarInReach(inReach);
 

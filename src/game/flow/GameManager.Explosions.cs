@@ -121,6 +121,6 @@ public sealed partial class GameManager
             }
         }
 
-        AudioManager.Instance?.PlayGrenadeSound();
+        AudioManager.Instance?.PlayGrenadeSound(centre);
     }
 }

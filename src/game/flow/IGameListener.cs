@@ -24,7 +24,7 @@ public interface IGameListener
     void PlayerDied();
 
     /// <summary>A save was asked for (a save point, or the player's death): save everything and say how it went.</summary>
-    void SaveAsked();
+    bool SaveAsked();
 
     /// <summary>A vehicle's door zone came within reach (true) or went out of it (false).</summary>
     void CarInReach(bool inReach);

@@ -351,7 +351,11 @@ public sealed class PlayerController : Behaviour
                 GameEvents.CarInReach(true);
                 break;
             case "Save":
-                GameEvents.SaveAsked();
+                if (GameEvents.SaveAsked() && AudioManager.Instance is { } bank)
+                {
+                    bank.PlayGlobalAudio(bank.savePoint);
+                }
+
                 break;
             case "Inter":
                 AIManager.Instance?.MinimizeDist();

@@ -235,7 +235,7 @@ public sealed partial class ManAI
         Hub?.player?.TakeDamage(GameRandom.Range(0, 4));
         if (Bank is { } bank)
         {
-            bank.PlayGlobalAudio(bank.shoot);
+            bank.PlayGlobalAudioAt(bank.shoot, Transform.Position);
         }
 
         muzzle?.SetActive(true);

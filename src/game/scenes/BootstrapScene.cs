@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Combat;
 using Tukoburg.Game.Content.Pictures;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Audio;
@@ -34,6 +35,7 @@ public static class BootstrapScene
         music.PlayOnAwake = false;
         music.Volume = 0f;
         music.SpatialBlend = 0f;
+        music.OutputAudioMixerGroup = GameMixer.Current.Music;
         var loader = root.AddComponent<Loader>();
         loader.slideSpeed = 140f;
         loader.backR = new Vector3(0f, 0f, 1.2f);

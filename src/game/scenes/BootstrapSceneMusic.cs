@@ -39,6 +39,6 @@ public static class BootstrapSceneMusic
             music.Mix(Kick(), 0.25f, (b * bar) + (beat * 2f));
         }
 
-        return WrapTail(music.Echo(beat * 0.75f, 0.3f, 0.2f), bar * chords.Length).Normalize(0.7f);
+        return WrapTail(music.Echo(beat * 0.75f, 0.3f, 0.2f), bar * chords.Length).Normalize(0.45f);
     }
 }

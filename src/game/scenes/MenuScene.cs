@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Content.Pictures;
+using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
@@ -55,6 +56,7 @@ public static class MenuScene
         MenuSceneSettings.Build(canvas, menu);
         animator.Controller = MenuSceneSettings.Controller();
         MenuScenePanels.Build(canvas, menu);
+        ButtonSounds.Attach(root, SoundLibrary.DigiButton);
         root.SetActive(true);
     }
 

@@ -31,6 +31,7 @@ public sealed partial class UIManager
         }
 
         Bank.Instance?.CollectMoney(GameRandom.Range(MinCashPickup, MaxCashPickup + 1));
+        AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.coinPickup);
         UpdateMoneyText();
         Scene.Destroy(cash);
     }

@@ -22,7 +22,7 @@ public sealed partial class UIManager : IGameListener
 
     void IGameListener.PlayerDied() => GameOver();
 
-    void IGameListener.SaveAsked() => SaveGame();
+    bool IGameListener.SaveAsked() => SaveAndShow();
 
     void IGameListener.CarInReach(bool inReach) => ShowDriveButton(inReach);
 

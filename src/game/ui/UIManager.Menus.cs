@@ -61,7 +61,15 @@ public sealed partial class UIManager
     }
 
     /// <summary>Saves everything, then shows whether that worked.</summary>
-    public void SaveGame() => ShowSaveResult(Inventory.Instance?.SaveGameAll() ?? false);
+    public void SaveGame() => SaveAndShow();
+
+    /// <summary>Saves everything, shows how it went and returns whether every file was written.</summary>
+    private bool SaveAndShow()
+    {
+        var saved = Inventory.Instance?.SaveGameAll() ?? false;
+        ShowSaveResult(saved);
+        return saved;
+    }
 
     /// <summary>Puts the phone up or down, with an interstitial advert.</summary>
     public void ShowMobile(bool up)

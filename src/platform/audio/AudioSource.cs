@@ -101,6 +101,18 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// Plays <paramref name="clip"/> once as if from <paramref name="point"/> (fully positional, with this source's
+    /// distances, group and volume): a blast or a shot somewhere in the world through one shared source.
+    /// </summary>
+    public void PlayOneShotAt(AudioClip? clip, Vector3 point, float volumeScale = 1f)
+    {
+        if (CanPlay(clip))
+        {
+            Engine.Current.GetSystem<AudioSystem>().Voices.Start(this, clip!, Math.Max(0f, volumeScale), true, 0, point);
+        }
+    }
+
     /// <summary>Stops the clip and every one-shot of this source (with a short fade).</summary>
     public void Stop() => FindSystem()?.ReleaseAll(this);
 

@@ -24,6 +24,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly TripleBuffer<VoiceSnapshot<VoiceReport>> reports = new(static () => new VoiceSnapshot<VoiceReport>(MaxVoices));
     private readonly VoiceMixer mixer;
     private volatile bool outputAttached;
+    private AudioDucking? ducking;
 
     /// <summary>Mixer frames owed to the frame loop without a sound device; the fraction carries over, so playback keeps to game time.</summary>
     private double silentFramesOwed;
@@ -32,6 +33,27 @@ public sealed class AudioSystem : EngineSystem
 
     /// <summary>The group of sources that name none (for example the game mixer's master, so its pitch bends all sound).</summary>
     public AudioMixerGroup? DefaultOutput { get; set; }
+
+    /// <summary>Side-chain ducking of one group under another (music under loud effects); none when null.</summary>
+    public AudioDucking? Ducking
+    {
+        get => ducking;
+        set
+        {
+            ducking = value;
+            mixer.Configure(value);
+        }
+    }
+
+    /// <summary>The gain the ducking applies right now (1 when nothing is ducked).</summary>
+    public float DuckGain => mixer.DuckGain;
+
+    /// <summary>Logs a line for every sound that starts (with the frame number), so a recording can be lined up with the game.</summary>
+    public bool LogStarts
+    {
+        get => Voices.LogStarts;
+        set => Voices.LogStarts = value;
+    }
 
     /// <summary>Master linear gain of everything heard (see <see cref="AudioListener.Volume"/>).</summary>
     public float ListenerVolume { get; set; } = 1f;
@@ -212,13 +234,19 @@ public sealed class AudioSystem : EngineSystem
         var group = source.OutputAudioMixerGroup ?? DefaultOutput;
         var gain = source.Mute ? 0f : source.Volume * voice.VolumeScale * ListenerVolume * (group?.EffectiveVolume ?? 1f);
         var rate = (double)source.Pitch * (group?.EffectivePitch ?? 1f) * clip.Frequency / SampleRate;
-        float left = gain, right = gain;
-        if (alive && source.SpatialBlend > 0f)
+        float left = gain, right = gain, treble = 1f;
+        if (alive && (voice.AtPoint || source.SpatialBlend > 0f))
         {
-            var position = source.Transform.Position;
+            var position = voice.AtPoint ? voice.Point : source.Transform.Position;
+            var blend = voice.AtPoint ? 1f : source.SpatialBlend;
             var relative = Vector3.Transform(position - listener.Position, Quaternion.Conjugate(listener.Rotation));
-            (left, right) = VoicePlacement.Gains(relative, gain, source.SpatialBlend, source.MinDistance, source.MaxDistance);
-            rate *= VoicePlacement.Doppler(position, source.Velocity, in listener, source.DopplerLevel * source.SpatialBlend);
+            (left, right) = VoicePlacement.Gains(relative, gain, blend, source.MinDistance, source.MaxDistance);
+            var cutoff = VoicePlacement.TrebleCutoff(relative.Length(), source.MinDistance, source.MaxDistance, blend);
+            treble = VoicePlacement.TrebleCoefficient(cutoff, SampleRate);
+            if (!voice.AtPoint)
+            {
+                rate *= VoicePlacement.Doppler(position, source.Velocity, in listener, source.DopplerLevel * source.SpatialBlend);
+            }
         }
 
         return new VoiceState
@@ -233,7 +261,32 @@ public sealed class AudioSystem : EngineSystem
             Released = voice.Released || !alive,
             StartFrame = voice.StartFrame,
             SeekCount = voice.SeekCount,
+            Bus = BusOf(group),
+            Treble = treble,
         };
+    }
+
+    private VoiceBus BusOf(AudioMixerGroup? group)
+    {
+        if (ducking == null)
+        {
+            return VoiceBus.Plain;
+        }
+
+        for (var g = group; g != null; g = g.Parent)
+        {
+            if (g == ducking.Ducked)
+            {
+                return VoiceBus.Ducked;
+            }
+
+            if (g == ducking.Key)
+            {
+                return VoiceBus.Key;
+            }
+        }
+
+        return VoiceBus.Plain;
     }
 
     private ListenerPose ListenerNow()

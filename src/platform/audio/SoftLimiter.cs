@@ -7,6 +7,9 @@ namespace Tukoburg.Platform.Audio;
 internal sealed class SoftLimiter(int sampleRate)
 {
     public const float Threshold = 0.9f;
+
+    /// <summary>The shaper's ceiling, a little under full scale, so not even a 16-bit copy of the output hits its top code.</summary>
+    public const float Ceiling = 0.98f;
     private const float Knee = 0.8f;
     private readonly float attack = 1f - MathF.Exp(-1f / (0.001f * sampleRate));
     private readonly float release = 1f - MathF.Exp(-1f / (0.25f * sampleRate));
@@ -31,7 +34,7 @@ internal sealed class SoftLimiter(int sampleRate)
         }
     }
 
-    /// <summary>Identity up to the knee, then a tanh curve that approaches but never reaches 1.</summary>
+    /// <summary>Identity up to the knee, then a tanh curve that approaches but never reaches <see cref="Ceiling"/>.</summary>
     internal static float Shape(float x)
     {
         var magnitude = MathF.Abs(x);
@@ -40,7 +43,7 @@ internal sealed class SoftLimiter(int sampleRate)
             return x;
         }
 
-        var shaped = Knee + ((1f - Knee) * MathF.Tanh((magnitude - Knee) / (1f - Knee)));
-        return MathF.CopySign(MathF.Min(shaped, 0.99999f), x);
+        var shaped = Knee + ((Ceiling - Knee) * MathF.Tanh((magnitude - Knee) / (Ceiling - Knee)));
+        return MathF.CopySign(MathF.Min(shaped, Ceiling), x);
     }
 }

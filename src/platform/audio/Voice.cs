@@ -8,6 +8,10 @@ internal struct Voice
     public AudioClip? Clip;
     public float VolumeScale;
     public bool OneShot;
+
+    /// <summary>A one-shot that sounds at <see cref="Point"/> (fully positional) instead of at its source.</summary>
+    public bool AtPoint;
+    public System.Numerics.Vector3 Point;
     public bool Paused;
     public bool Released;
     public double StartFrame;

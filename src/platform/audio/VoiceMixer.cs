@@ -10,10 +10,18 @@ internal sealed class VoiceMixer
 {
     /// <summary>A voice whose gains are below this after a stop has faded out.</summary>
     private const float Silent = 1e-4f;
+
+    /// <summary>Output frames rendered at a time, so the bus sums fit in fixed scratch buffers.</summary>
+    private const int ChunkFrames = 256;
     private readonly TripleBuffer<VoiceSnapshot<VoiceState>> requests;
     private readonly TripleBuffer<VoiceSnapshot<VoiceReport>> reports;
     private readonly Playing[] playing;
     private readonly SoftLimiter limiter;
+    private readonly Ducker ducker;
+
+    /// <summary>Scratch sums of the ducking key and of the ducked voices for one chunk (interleaved stereo).</summary>
+    private readonly float[] keyBus = new float[ChunkFrames * 2];
+    private readonly float[] duckedBus = new float[ChunkFrames * 2];
 
     /// <summary>Per-sample smoothing factor of gain changes (about 5 ms).</summary>
     private readonly float smoothing;
@@ -29,9 +37,16 @@ internal sealed class VoiceMixer
         this.reports = reports;
         playing = new Playing[capacity];
         limiter = new SoftLimiter(sampleRate);
+        ducker = new Ducker(sampleRate);
         smoothing = 1f - MathF.Exp(-1f / (0.005f * sampleRate));
         fadeFrames = sampleRate / 200;
     }
+
+    /// <summary>The ducked bus's current gain (1 when nothing ducks it).</summary>
+    public float DuckGain => ducker.Gain;
+
+    /// <summary>Main thread: the ducking the mix applies from now on (none when null).</summary>
+    public void Configure(AudioDucking? ducking) => ducker.Configure(ducking);
 
     /// <summary>Fills <paramref name="interleavedStereo"/> (left, right, left, ...) with the next stretch of output.</summary>
     public void Mix(Span<float> interleavedStereo) => Run(interleavedStereo, interleavedStereo.Length / 2, true);
@@ -52,25 +67,25 @@ internal sealed class VoiceMixer
             var snapshot = requests.Read();
             Sync(snapshot);
             var states = snapshot.Slots;
-            for (var i = 0; i < highWater; i++)
+            if (render)
             {
-                ref var voice = ref playing[i];
-                if (voice.Id != 0 && !voice.Finished)
+                for (var start = 0; start < frames; start += ChunkFrames)
                 {
-                    if (render)
-                    {
-                        Render(ref voice, in states[i], output);
-                    }
-                    else
+                    RenderChunk(output.Slice(start * 2, Math.Min(ChunkFrames, frames - start) * 2), states);
+                }
+
+                limiter.Process(output);
+            }
+            else
+            {
+                for (var i = 0; i < highWater; i++)
+                {
+                    ref var voice = ref playing[i];
+                    if (voice.Id != 0 && !voice.Finished)
                     {
                         Skip(ref voice, in states[i], frames);
                     }
                 }
-            }
-
-            if (render)
-            {
-                limiter.Process(output);
             }
 
             Report();
@@ -118,6 +133,32 @@ internal sealed class VoiceMixer
         highWater = snapshot.Count;
     }
 
+    /// <summary>Renders every voice into its bus for one chunk, then sums the buses with the ducking gain.</summary>
+    private void RenderChunk(Span<float> output, VoiceState[] states)
+    {
+        var key = keyBus.AsSpan(0, output.Length);
+        var ducked = duckedBus.AsSpan(0, output.Length);
+        key.Clear();
+        ducked.Clear();
+        for (var i = 0; i < highWater; i++)
+        {
+            ref var voice = ref playing[i];
+            if (voice.Id != 0 && !voice.Finished)
+            {
+                ref readonly var state = ref states[i];
+                var bus = state.Bus switch
+                {
+                    VoiceBus.Key => key,
+                    VoiceBus.Ducked => ducked,
+                    _ => output,
+                };
+                Render(ref voice, in state, bus);
+            }
+        }
+
+        ducker.MixInto(output, key, ducked);
+    }
+
     private void Render(ref Playing voice, in VoiceState state, Span<float> output)
     {
         var clip = voice.Clip!;
@@ -137,6 +178,9 @@ internal sealed class VoiceMixer
         var position = voice.Position;
         var gainLeft = voice.GainLeft;
         var gainRight = voice.GainRight;
+        var treble = state.Treble is > 0f and < 1f ? state.Treble : 1f;
+        var lowLeft = voice.LowLeft;
+        var lowRight = voice.LowRight;
         // A straight fade instead of the smoothing curve, so a stop is over within the fade time.
         voice.FadeStep = !silenced ? 0f : voice.FadeStep > 0f ? voice.FadeStep : MathF.Max(gainLeft, gainRight) / fadeFrames;
 
@@ -173,6 +217,14 @@ internal sealed class VoiceMixer
                 gainRight += (targetRight - gainRight) * smoothing;
             }
 
+            if (treble < 1f)
+            {
+                lowLeft += (left - lowLeft) * treble;
+                lowRight += (right - lowRight) * treble;
+                left = lowLeft;
+                right = lowRight;
+            }
+
             output[i] += left * gainLeft;
             output[i + 1] += right * gainRight;
             position += state.Rate;
@@ -197,6 +249,8 @@ internal sealed class VoiceMixer
         voice.Position = position;
         voice.GainLeft = gainLeft;
         voice.GainRight = gainRight;
+        voice.LowLeft = lowLeft;
+        voice.LowRight = lowRight;
     }
 
     private static void Skip(ref Playing voice, in VoiceState state, int frames)
@@ -253,5 +307,9 @@ internal sealed class VoiceMixer
 
         /// <summary>Gain taken off per frame while fading out; 0 while not fading.</summary>
         public float FadeStep;
+
+        /// <summary>The distance low-pass's state, per channel.</summary>
+        public float LowLeft;
+        public float LowRight;
     }
 }

@@ -18,6 +18,25 @@ internal static class VoicePlacement
         return held <= minDistance ? 1f : minDistance / held;
     }
 
+    /// <summary>Highest cutoff of the distance low-pass, and the lowest it falls to far away (Hz).</summary>
+    public const float OpenTreble = 22000f;
+    public const float FarTreble = 2500f;
+
+    /// <summary>
+    /// The cutoff of the air between source and listener: open within the minimum distance, then falling with the
+    /// square root of the rolloff (a source 100 times the minimum distance away keeps up to about 2.2 kHz), so far
+    /// sounds lose their crack and sizzle before their body.
+    /// </summary>
+    public static float TrebleCutoff(float distance, float minDistance, float maxDistance, float spatialBlend)
+    {
+        var cutoff = Math.Max(FarTreble, OpenTreble * MathF.Sqrt(Rolloff(distance, minDistance, maxDistance)));
+        return OpenTreble + ((cutoff - OpenTreble) * spatialBlend);
+    }
+
+    /// <summary>The one-pole low-pass coefficient for <paramref name="cutoff"/> Hz at <paramref name="sampleRate"/>.</summary>
+    public static float TrebleCoefficient(float cutoff, int sampleRate) =>
+        cutoff >= OpenTreble ? 1f : 1f - MathF.Exp(-2f * MathF.PI * cutoff / sampleRate);
+
     /// <summary>Left and right gains for a source at <paramref name="relative"/> (listener frame, +X right).</summary>
     public static (float Left, float Right) Gains(Vector3 relative, float gain, float spatialBlend, float minDistance, float maxDistance)
     {

@@ -19,4 +19,10 @@ internal struct VoiceState
     /// <summary>Where the voice starts, or jumps to when <see cref="SeekCount"/> changes, in clip frames.</summary>
     public double StartFrame;
     public int SeekCount;
+
+    /// <summary>Per-sample coefficient of the distance low-pass (1 lets everything through).</summary>
+    public float Treble;
+
+    /// <summary>Which bus of the mix the voice sounds on (ducking).</summary>
+    public VoiceBus Bus;
 }

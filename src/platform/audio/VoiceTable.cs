@@ -23,12 +23,15 @@ internal sealed class VoiceTable
 
     public int Capacity => voices.Length;
 
+    /// <summary>Logs every voice that starts (recordings use it to find each sound's frame).</summary>
+    public bool LogStarts { get; set; }
+
     /// <summary>One more than the highest slot in use.</summary>
     public int HighWater { get; private set; }
 
     public ref Voice this[int slot] => ref voices[slot];
 
-    public VoiceHandle Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, double startFrame)
+    public VoiceHandle Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, double startFrame, System.Numerics.Vector3? point = null)
     {
         if (free.Count == 0)
         {
@@ -57,7 +60,14 @@ internal sealed class VoiceTable
             OneShot = oneShot,
             StartFrame = startFrame,
             Position = startFrame,
+            AtPoint = point.HasValue,
+            Point = point.GetValueOrDefault(),
         };
+        if (LogStarts)
+        {
+            Core.Log.Info($"Audio: plays {clip.Name} from {source.GameObject.Name}");
+        }
+
         HighWater = Math.Max(HighWater, slot + 1);
         return new VoiceHandle(slot, id);
     }

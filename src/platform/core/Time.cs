@@ -58,7 +58,7 @@ public static class Time
     public static bool InFixedStep { get; internal set; }
 
     /// <summary>Real seconds of this frame at full precision, for the engine's own clocks (physics steps, mixer).</summary>
-    internal static double UnscaledDeltaDouble => unscaledDelta;
+    public static double UnscaledDeltaDouble => unscaledDelta;
 
     internal static void Reset()
     {

@@ -27,6 +27,42 @@ public sealed class RunnerTests
         Assert.Contains("tukoburg:", output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("folder/")]
+    [InlineData("mix.mp3")]
+    public void AudioOut_ThatIsNoWavFile_ExitsWithAMessage(string name)
+    {
+        var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
+        Directory.CreateDirectory(Path.Combine(data, "folder"));
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "5", "--data", data, "--audio-out", Path.Combine(data, name)]);
+        Assert.Equal(2, code);
+        Assert.Contains("tukoburg: --audio-out", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AudioOut_ThatCannotBeWritten_IsLoggedAndTheGameRunsSilent()
+    {
+        var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
+        var blocker = Path.Combine(data, "not-a-folder");
+        File.WriteAllText(blocker, "a file where the recording's folder should be");
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "30", "--data", data, "--audio-out", Path.Combine(blocker, "mix.wav")]);
+        Assert.Equal(0, code);
+        Assert.Contains("Audio: cannot write the recording", output, StringComparison.Ordinal);
+        Assert.Contains("Headless run ended after 30 frames", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AudioOut_RecordsTheFramesRealTime_InAFolderMadeForIt()
+    {
+        var data = Directory.CreateTempSubdirectory("tukoburg-e2e-").FullName;
+        var wav = Path.Combine(data, "new", "mix.wav");
+        var (code, output) = GameProcess.Run(["--headless", "--frames", "90", "--data", data, "--audio-out", wav]);
+        Assert.Equal(0, code);
+        Assert.Contains("Audio: recorded 1.500 s to", output, StringComparison.Ordinal);
+        Assert.Equal(90 * Recording.SamplesPerFrame, Recording.Load(wav).Length);
+    }
+
     [Fact]
     public void Window_OpensRunsAndCloses()
     {

@@ -79,4 +79,37 @@ internal static class SoundKit
 
         return signal.Trim(seconds);
     }
+
+    /// <summary>
+    /// Outdoor reflections off the street's walls: each (delay, gain, low-pass) adds a copy of the dry sound that much
+    /// later and that much duller, as hard walls give back the body of a bang but not its crack.
+    /// </summary>
+    public static Signal Reflections(Signal dry, params (float Seconds, float Gain, float LowPassHertz)[] walls)
+    {
+        var wet = dry.Copy();
+        foreach (var (seconds, gain, lowPass) in walls)
+        {
+            wet.Mix(dry.Copy().LowPass(lowPass), gain, seconds);
+        }
+
+        return wet;
+    }
+
+    /// <summary>
+    /// Cuts <paramref name="signal"/> to <paramref name="seconds"/> and blends what runs past that point into the start
+    /// with an equal-power crossfade of <paramref name="fade"/> seconds, so a steady noise loops without a click.
+    /// </summary>
+    public static Signal LoopCrossfade(Signal signal, float seconds, float fade)
+    {
+        var length = Signal.FramesOf(seconds, signal.SampleRate);
+        var fadeFrames = Math.Min(Signal.FramesOf(fade, signal.SampleRate), signal.Length - length);
+        var samples = signal.Samples;
+        for (var i = 0; i < fadeFrames; i++)
+        {
+            var t = (i + 0.5f) / fadeFrames;
+            samples[i] = (samples[i] * MathF.Sqrt(t)) + (samples[length + i] * MathF.Sqrt(1f - t));
+        }
+
+        return signal.Trim(seconds);
+    }
 }

@@ -15,6 +15,8 @@ public static class SoundLibrary
 
     public static AudioClip RifleShot => Get("rifleShot", () => WeaponSounds.Gunshot(1, 12));
 
+    public static AudioClip SmgShot => Get("smgShot", () => WeaponSounds.Gunshot(0, 14));
+
     public static AudioClip ShotgunShot => Get("shotgunShot", () => WeaponSounds.Gunshot(2, 13));
 
     public static AudioClip Explosion => Get("explosion", () => WeaponSounds.Explosion(21));
@@ -24,6 +26,29 @@ public static class SoundLibrary
     public static AudioClip Throw => Get("throw", () => WeaponSounds.Throw(23));
 
     public static AudioClip Reload => Get("reload", () => WeaponSounds.Reload(24));
+
+    public static AudioClip EmptyClick => Get("emptyClick", () => WeaponSounds.EmptyClick(25));
+
+    public static AudioClip Swing => Get("swing", () => WeaponSounds.Swing(26));
+
+    /// <summary>Footsteps on paving, four slightly different ones to alternate.</summary>
+    public static AudioClip[] Footsteps => Variants("footstep", 4, MovementSounds.Footstep);
+
+    public static AudioClip Jump => Get("jump", () => MovementSounds.Jump(71));
+
+    public static AudioClip Land => Get("land", () => MovementSounds.Land(72));
+
+    /// <summary>A seamless loop: play it with looping on.</summary>
+    public static AudioClip Helicopter => Get("helicopter", () => WorldSounds.Helicopter(81), loops: true);
+
+    /// <summary>A seamless loop: play it with looping on.</summary>
+    public static AudioClip FerrisWheel => Get("ferrisWheel", () => WorldSounds.FerrisWheel(82), loops: true);
+
+    public static AudioClip HitMarker => Get("hitMarker", () => UiSounds.HitMarker(45));
+
+    public static AudioClip CoinPickup => Get("coinPickup", UiSounds.CoinPickup);
+
+    public static AudioClip SavePoint => Get("savePoint", UiSounds.SavePoint);
 
     public static AudioClip Punch => Get("punch", () => ImpactSounds.Punch(31));
 
@@ -75,9 +100,10 @@ public static class SoundLibrary
     /// <summary>Every sound by name, for rendering them to files and for checks.</summary>
     public static IEnumerable<AudioClip> All =>
     [
-        PistolShot, RifleShot, ShotgunShot, Explosion, RocketLaunch, Throw, Reload, Punch, Slap, DoorCreak, CycleJump,
+        PistolShot, RifleShot, SmgShot, ShotgunShot, Explosion, RocketLaunch, Throw, Reload, EmptyClick, Swing, Jump, Land,
+        Helicopter, FerrisWheel, HitMarker, CoinPickup, SavePoint, Punch, Slap, DoorCreak, CycleJump,
         CashRegister, CameraShutter, Tick, Woosh, DigiButton, Blip, Dun, OrderChime, HiThere, Wasted, Shock,
-        HappySong, RunMusic, .. ManScreams, .. FearSounds, .. CarManHits, .. CollisionHits,
+        HappySong, RunMusic, .. Footsteps, .. ManScreams, .. FearSounds, .. CarManHits, .. CollisionHits,
     ];
 
     private static AudioClip[] Variants(string name, int count, Func<int, Signal> build)

@@ -75,4 +75,30 @@ internal static class UiSounds
 
         return chime.FadeOut(0.2f).Normalize(0.7f);
     }
+
+    /// <summary>The hit marker: a short, high, dry tick that a shot landed on someone.</summary>
+    public static Signal HitMarker(int seed) =>
+        Oscillator.Tone(Waveform.Triangle, 2400f, 0.05f).ExpDecay(0.012f, 0.0005f)
+            .Mix(Click(seed, 0.0015f, 5000f), 0.5f).Normalize(0.5f);
+
+    /// <summary>Picking up cash: two quick bright coin rings.</summary>
+    public static Signal CoinPickup()
+    {
+        var coins = Ring(Midi(93f), [1f, 2.4f, 4.1f], 0.08f, 0.25f);
+        coins.Mix(Ring(Midi(100f), [1f, 2.4f, 4.1f], 0.12f, 0.4f), 0.9f, 0.07f);
+        return coins.FadeOut(0.05f).Normalize(0.6f);
+    }
+
+    /// <summary>The save point: a warm rising major arpeggio with a soft pad under it.</summary>
+    public static Signal SavePoint()
+    {
+        var save = Note(Waveform.Triangle, 60f, 0.9f, 1500f).Gain(0.35f);
+        float[] notes = [72f, 76f, 79f, 84f];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            save.Mix(Ring(Midi(notes[i]), [1f, 2f, 3f], 0.3f, 0.7f), 0.55f, i * 0.09f);
+        }
+
+        return save.FadeOut(0.2f).Normalize(0.65f);
+    }
 }

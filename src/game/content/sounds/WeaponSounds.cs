@@ -23,7 +23,7 @@ internal static class WeaponSounds
             shot.Mix(Burst(seed + 3, NoiseColor.White, 0.4f, 5000f, 500f, 0.06f), 0.6f, 0.004f);
         }
 
-        return shot.Distort(2.2f).Echo(0.11f, 0.25f, 0.22f).FadeOut(0.05f).Normalize(0.95f);
+        return Reflections(shot.Distort(2.2f), (0.11f, 0.22f, 3000f), (0.19f, 0.12f, 1800f), (0.31f, 0.06f, 1000f)).FadeOut(0.05f).Normalize(0.95f);
     }
 
     /// <summary>An explosion: a crack, a roar that darkens as it dies, a deep rumble and scattered debris crackle.</summary>
@@ -40,7 +40,7 @@ internal static class WeaponSounds
             blast.Mix(bit, 0.25f * (1f - (at / 2f)), at);
         }
 
-        return blast.Distort(3f).Echo(0.23f, 0.3f, 0.2f).FadeOut(0.3f).Normalize(0.97f);
+        return Reflections(blast.Distort(3f), (0.23f, 0.22f, 1500f), (0.41f, 0.12f, 800f)).FadeOut(0.3f).Normalize(0.97f);
     }
 
     /// <summary>A rocket leaving the tube: a pop, a roaring jet that recedes and a hiss that falls away.</summary>
@@ -56,6 +56,14 @@ internal static class WeaponSounds
     /// <summary>A quick swing through the air for a throw.</summary>
     public static Signal Throw(int seed) =>
         Air(seed, 0.32f, 400f, 1800f, 700f, 1.2f).Normalize(0.7f);
+
+    /// <summary>A dry fire: the hammer falls on an empty chamber, one small metallic click with a faint ring.</summary>
+    public static Signal EmptyClick(int seed) =>
+        Click(seed, 0.002f, 2500f).Mix(Ring(3400f, [1f, 1.9f], 0.012f, 0.06f), 0.25f).Normalize(0.5f);
+
+    /// <summary>A fist or a bat cutting through the air: a short, fast swish.</summary>
+    public static Signal Swing(int seed) =>
+        Air(seed, 0.2f, 600f, 2600f, 900f, 1.6f).Normalize(0.6f);
 
     /// <summary>A magazine change: the empty one clicks out, a slide scrapes, the fresh one seats and the bolt snaps home.</summary>
     public static Signal Reload(int seed)

@@ -19,17 +19,25 @@ public static class CityManagers
     public const string ObjectName = "Managers";
     public const float SlowMotionScale = 0.3f;
 
+    /// <summary>Distance (m) within which a sound the bank plays at a point is at full volume.</summary>
+    public const float WorldSoundMinDistance = 10f;
+
+    /// <summary>Beyond this distance (m) a sound at a point gets no quieter.</summary>
+    public const float WorldSoundMaxDistance = 600f;
+
     public static GameObject Build()
     {
-        var mixer = new AudioMixer("GameMixer");
-        mixer.ExposeParameter(FxManager.PitchParameter, 1f, mixer.Master, AudioMixerProperty.Pitch);
-        Engine.Current.GetSystem<AudioSystem>().DefaultOutput = mixer.Master;
-
+        var mixer = GameMixer.Current;
         var managers = new GameObject(ObjectName);
-        var source = managers.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.SpatialBlend = 0f;
-        FillSoundBank(managers.AddComponent<AudioManager>());
+        var effects = FlatSource(managers, mixer.Effects, GameMixer.EffectsLevel);
+
+        // Sounds the bank plays at a point: full up to 10 m, then falling as 10 / distance (a blast two blocks away, 180 m, at about −25 dB).
+        effects.MinDistance = WorldSoundMinDistance;
+        effects.MaxDistance = WorldSoundMaxDistance;
+        var bank = managers.AddComponent<AudioManager>();
+        bank.interfaceSource = FlatSource(managers, mixer.Interface, GameMixer.InterfaceLevel);
+        bank.musicSource = FlatSource(managers, mixer.Music, GameMixer.MusicLevel);
+        FillSoundBank(bank);
 
         var hub = managers.AddComponent<GameManager>();
         hub.grenade = GrenadePrefab.Build();
@@ -41,7 +49,7 @@ public static class CityManagers
         VehicleCameraRig.Build(hub);
 
         var fx = managers.AddComponent<FxManager>();
-        fx.myMixer = mixer;
+        fx.myMixer = mixer.Mixer;
         fx.scale = SlowMotionScale;
         fx.musicPs = MusicNotesPrefab.Build(managers.Transform);
         return managers;
@@ -74,5 +82,23 @@ public static class CityManagers
         bank.fearSounds = SoundLibrary.FearSounds;
         bank.carManHits = SoundLibrary.CarManHits;
         bank.collisionHits = SoundLibrary.CollisionHits;
+        bank.footsteps = SoundLibrary.Footsteps;
+        bank.jump = SoundLibrary.Jump;
+        bank.land = SoundLibrary.Land;
+        bank.swing = SoundLibrary.Swing;
+        bank.emptyClick = SoundLibrary.EmptyClick;
+        bank.hitMarker = SoundLibrary.HitMarker;
+        bank.coinPickup = SoundLibrary.CoinPickup;
+        bank.savePoint = SoundLibrary.SavePoint;
+    }
+
+    private static AudioSource FlatSource(GameObject managers, AudioMixerGroup group, float level)
+    {
+        var source = managers.AddComponent<AudioSource>();
+        source.Volume = level;
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 0f;
+        source.OutputAudioMixerGroup = group;
+        return source;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Props;
+using Tukoburg.Game.Content.Sounds;
+using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
@@ -46,6 +48,12 @@ public static class FerrisWheelPrefab
         }
 
         root.AddComponent<FerrisWheel>().seats = seats;
+        var motor = wheel.AddComponent<AudioSource>();
+        motor.Clip = SoundLibrary.FerrisWheel;
+        motor.Loop = true;
+        motor.SpatialBlend = 1f;
+        motor.MinDistance = 8f;
+        motor.Volume = 0.6f;
 
         var ride = new GameObject(RideCameraName, seats[0]);
         ride.Transform.LocalPosition = new Vector3(0f, -1.6f, -0.4f);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tukoburg.Game.Content.Sounds;
+using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
@@ -43,6 +45,12 @@ public static class HelicopterPrefab
             PartKit.Box(Vector3.Zero, new Vector3(0.05f, 1.8f, 0.18f), dark),
             PartKit.Box(Vector3.Zero, new Vector3(0.05f, 0.18f, 1.8f), dark),
         ], tail.Transform, castShadows: false);
+        var engine = helicopter.AddComponent<AudioSource>();
+        engine.Clip = SoundLibrary.Helicopter;
+        engine.Loop = true;
+        engine.SpatialBlend = 1f;
+        engine.MinDistance = 25f;
+        engine.Volume = 0.8f;
         helicopter.SetActive(false);
         return helicopter;
     }

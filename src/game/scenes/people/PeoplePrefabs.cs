@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Combat;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Game.Content.People;
@@ -92,6 +93,7 @@ public static class PeoplePrefabs
         voice.PlayOnAwake = false;
         voice.SpatialBlend = 1f;
         voice.MinDistance = 3f;
+        voice.Volume = GameMixer.VoiceLevel;
         var capsule = template.AddComponent<CapsuleCollider>();
         capsule.height = BodyHeight;
         capsule.radius = BodyRadius;

@@ -34,6 +34,7 @@ public static class PlayerPrefab
         capsule.height = 2f;
         capsule.stepOffset = 0.35f;
         body.AddComponent<FirstPersonController>();
+        body.AddComponent<Footsteps>();
         body.AddComponent<Animator>().Controller = PlayerBodyAnimator.Build();
 
         var view = BuildView(body.Transform);

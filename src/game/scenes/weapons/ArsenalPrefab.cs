@@ -65,7 +65,7 @@ public static class ArsenalPrefab
             Gun(hands, new GunStats("Pistol_Rig", WeaponType.Pistol, 0.28f, 1.5f, 63f, 25, 150, 60, 12, 60, 24, SoundLibrary.PistolShot), PistolHold, 0.09f, WeaponViewBuilder.Pistol, WeaponClips.Gun("Pistol", PistolHold, 0.05f, 10f, 0.25f, 1.1f)),
             Gun(hands, new GunStats("Rifle_Rig", WeaponType.Rifle, 0.11f, 0.8f, 62f, 34, 220, 120, 30, 150, 60, SoundLibrary.RifleShot), RifleHold, 0.16f, WeaponViewBuilder.Rifle, WeaponClips.Gun("Rifle", RifleHold, 0.035f, 3f, 0.1f, 1.6f)),
             Gun(hands, new GunStats("Shotgun_Rig", WeaponType.ShotGun, 0.85f, 4f, 68f, 80, 600, 25, 6, 36, 12, SoundLibrary.ShotgunShot), ShotgunHold, 0.22f, WeaponViewBuilder.Shotgun, WeaponClips.Shotgun("Shotgun", ShotgunHold, 0.8f, 1.4f)),
-            Gun(hands, new GunStats(SmgRigName, WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.PistolShot), SmgHold, 0.11f, WeaponViews.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
+            Gun(hands, new GunStats(SmgRigName, WeaponType.Rifle, 0.07f, 0.5f, 61.5f, 18, 120, 70, 40, 200, 80, SoundLibrary.SmgShot), SmgHold, 0.11f, WeaponViews.Smg, WeaponClips.Gun("Smg", SmgHold, 0.025f, 2f, 0.07f, 1.3f)),
             launcher,
             Grenade(hands),
         };

@@ -53,7 +53,7 @@ internal sealed class HubRig : IDisposable
 
     public AudioSource BankSource { get; }
 
-    /// <summary>How many voices of <paramref name="clip"/> the bank's own source has sounding.</summary>
+    /// <summary>How many voices of <paramref name="clip"/> the bank's sources (effects, interface, music) have sounding.</summary>
     public int Sounding(AudioClip? clip)
     {
         var voices = Engine.Current.GetSystem<AudioSystem>().Voices;
@@ -61,7 +61,7 @@ internal sealed class HubRig : IDisposable
         for (var i = 0; i < voices.HighWater; i++)
         {
             ref var voice = ref voices[i];
-            if (voice.Id != 0 && !voice.Released && voice.Source == BankSource && voice.Clip == clip)
+            if (voice.Id != 0 && !voice.Released && voice.Source?.GameObject == Managers && voice.Clip == clip)
             {
                 count++;
             }

@@ -76,18 +76,17 @@ internal sealed class InteractionRig : IDisposable
     /// <summary>The names of the context buttons shown now.</summary>
     public string[] ShownButtons => [.. ContextButtons.Where(b => b.Value.ActiveSelf).Select(b => b.Key).Order()];
 
-    /// <summary>The clips sounding now on the sound bank's own source.</summary>
+    /// <summary>The clips sounding now on the sound bank's sources (effects, interface, music).</summary>
     public AudioClip[] BankClips
     {
         get
         {
-            var source = Bank.GetComponent<AudioSource>()!;
             var voices = Engine.Current.GetSystem<AudioSystem>().Voices;
             var clips = new List<AudioClip>();
             for (var slot = 0; slot < voices.HighWater; slot++)
             {
                 var voice = voices[slot];
-                if (voice.Id != 0 && !voice.Released && voice.Source == source && voice.Clip != null)
+                if (voice.Id != 0 && !voice.Released && voice.Source?.GameObject == Bank.GameObject && voice.Clip != null)
                 {
                     clips.Add(voice.Clip);
                 }

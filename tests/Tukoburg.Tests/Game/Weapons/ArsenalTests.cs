@@ -52,6 +52,24 @@ public sealed class ArsenalTests : IDisposable
         Assert.Equal(reserve - gun.magSize, gun.ammo);
     }
 
+    [Theory]
+    [InlineData(WeaponType.Pistol, 1)]
+    [InlineData(WeaponType.ShotGun, 1)]
+    [InlineData(WeaponType.Grenade, 0)]
+    public void EmptyGunWithoutReserve_OnlyClicksDry_AndGrenadesStaySilent(WeaponType type, int clicks)
+    {
+        rig.Bank.emptyClick = SoundLibrary.EmptyClick;
+        var gun = SelectFirst(type);
+        gun.loadedBullets = 0;
+        gun.ammo = 0;
+        rig.Press();
+        rig.World.Frames(2);
+
+        Assert.Equal(clicks, rig.Sounding(SoundLibrary.EmptyClick));
+        Assert.Equal(0, rig.Sounding(SoundLibrary.Reload));
+        Assert.True(gun.CanShoot, "nothing to load, so no reload starts");
+    }
+
     [Fact]
     public void BareHandBlow_LandsAtTheImpactFrameOfThePunch()
     {
