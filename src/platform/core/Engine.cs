@@ -1,10 +1,10 @@
 namespace Tukoburg.Platform.Core;
 
 /// <summary>
-/// The frame loop and the state of one running game. Creating an engine makes it <see cref="Current"/> and resets the
-/// global time, input and random source, and adds the host message channel first (so a host thread posting a message
-/// never adds a system while a frame runs). One frame, always in this order:
-/// before-frame systems (host messages, pending scene loads) → input → Start pass → due physics steps
+/// The frame loop and the state of one running game. Creating an engine makes it <see cref="Current"/>, resets the
+/// global time and random source, and creates the systems marked <see cref="StartsWithEngineAttribute"/> (each
+/// module's reset of its own global state). One frame, always in this order:
+/// before-frame systems (host messages, pending scene loads) → frame-begin systems (input) → Start pass → due physics steps
 /// (for each: Start pass, FixedUpdate, physics and contact calls, routines waiting for the step) → Start pass → Update →
 /// timers and routines → after-update systems → LateUpdate → visibility → draw and GUI → end-of-frame routines and systems.
 /// </summary>
@@ -18,12 +18,13 @@ public sealed class Engine
         Current = this;
         Objects = new ObjectRegistry(this);
         Time.Reset();
-        Input.Input.Reset();
         GameRandom.Seed(seed);
         Application.Reset();
-        Rendering.RenderingReset.Run();
-        Host.HostMessageChannel.Reset();
-        GetSystem<Host.HostMessageChannel>();
+        foreach (var type in StartsWithEngineAttribute.Systems)
+        {
+            systems.Add((EngineSystem)Activator.CreateInstance(type)!);
+        }
+
         Scenes = new SceneManager(this);
     }
 
@@ -92,7 +93,7 @@ public sealed class Engine
         Scenes.ProcessPendingLoads();
         Probe?.PartDone("SceneLoads", null);
         Time.BeginFrame(realDeltaSeconds);
-        Input.Input.BeginFrame();
+        ForEachSystem(static s => s.FrameBegins(), "FrameBegins");
         Callbacks.RunStarts();
         Probe?.PartDone("InputAndStart", null);
         RunFixedSteps();
@@ -139,10 +140,11 @@ public sealed class Engine
                 Callbacks.RunStarts();
                 Callbacks.Fixed.Run(default(FixedUpdateCall));
                 Probe?.PartDone("FixedUpdate", null);
-                foreach (var s in systems.ToArray())
+                var count = systems.Count;
+                for (var i = 0; i < count; i++)
                 {
-                    Lifecycle.GuardSystem(s, x => x.FixedStep(step));
-                    Probe?.PartDone("FixedStep", s);
+                    Lifecycle.GuardSystem(systems[i], step, static (x, step) => x.FixedStep(step));
+                    Probe?.PartDone("FixedStep", systems[i]);
                 }
 
                 Routines.RunFixedStep();
@@ -157,12 +159,14 @@ public sealed class Engine
         }
     }
 
+    /// <summary>Calls every system in the order added; one added meanwhile joins from the next phase.</summary>
     private void ForEachSystem(Action<EngineSystem> call, string phase)
     {
-        foreach (var s in systems.ToArray())
+        var count = systems.Count;
+        for (var i = 0; i < count; i++)
         {
-            Lifecycle.GuardSystem(s, call);
-            Probe?.PartDone(phase, s);
+            Lifecycle.GuardSystem(systems[i], call);
+            Probe?.PartDone(phase, systems[i]);
         }
     }
 

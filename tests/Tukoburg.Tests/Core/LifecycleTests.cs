@@ -1,4 +1,7 @@
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Host;
+using Tukoburg.Platform.Input;
+using Tukoburg.Platform.Rendering;
 using Tukoburg.Tests.Support;
 
 namespace Tukoburg.Tests.Core;
@@ -164,5 +167,21 @@ public sealed class LifecycleTests
         Assert.Same(arm, Scene.FindFirst<Recorder>()!.GameObject);
         Assert.NotNull(player.GetComponentInChildren<Recorder>());
         Assert.Same(player.Transform, arm.Transform.Parent);
+    }
+
+    [Fact]
+    public void NewEngine_StartsEveryModuleFromItsDefaults()
+    {
+        using (new TestWorld())
+        {
+            QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel + 1);
+            Input.HeldByOverlay = true;
+            HostMessageChannel.Send("Nobody", "Anything");
+        }
+
+        using var world = new TestWorld();
+        Assert.Equal(QualitySettings.DefaultLevel, QualitySettings.GetQualityLevel());
+        Assert.False(Input.HeldByOverlay);
+        Assert.Equal(0, HostMessageChannel.PendingCount);
     }
 }
