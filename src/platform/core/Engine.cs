@@ -1,3 +1,5 @@
+using Tukoburg.Platform.Rendering;
+
 namespace Tukoburg.Platform.Core;
 
 /// <summary>
@@ -6,11 +8,14 @@ namespace Tukoburg.Platform.Core;
 /// module's reset of its own global state). One frame, always in this order:
 /// before-frame systems (host messages, pending scene loads) → frame-begin systems (input) → Start pass → due physics steps
 /// (for each: Start pass, FixedUpdate, physics and contact calls, routines waiting for the step) → Start pass → Update →
-/// timers and routines → after-update systems → LateUpdate → visibility → draw and GUI → end-of-frame routines and systems.
+/// timers and routines → after-update systems → LateUpdate → visibility (the cameras' render lists) → with a renderer,
+/// the canvases' draw list → GUI pass → the renderer draws the frame's <see cref="FrameDrawData"/> → end-of-frame
+/// routines and systems.
 /// </summary>
 public sealed class Engine
 {
     private readonly List<EngineSystem> systems = [];
+    private readonly FrameDrawData drawData = new();
     private double fixedAccumulator;
 
     public Engine(int seed = 1)
@@ -49,7 +54,7 @@ public sealed class Engine
 
     internal RoutineRunner Routines { get; } = new();
 
-    /// <summary>Draws the frame and then runs the GUI pass (<see cref="RunGui"/>); null when headless.</summary>
+    /// <summary>Draws each frame from the draw data the engine hands it; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
     /// <summary>Told where each part of a frame ends (benchmarks); null when nobody listens.</summary>
@@ -110,7 +115,10 @@ public sealed class Engine
         ForEachSystem(static s => s.AfterLateUpdate(), "AfterLateUpdate");
         if (Renderer != null)
         {
-            Renderer.Draw(this);
+            drawData.BeginFrame(this);
+            RunGui();
+            drawData.GuiRecorded();
+            Renderer.Draw(drawData);
         }
         else
         {
@@ -123,8 +131,8 @@ public sealed class Engine
         Time.EndFrame();
     }
 
-    /// <summary>The immediate-mode GUI pass; the renderer calls it after the canvases are drawn.</summary>
-    public void RunGui() => Callbacks.Gui.Run(default(GuiCall));
+    /// <summary>The immediate-mode GUI pass: after the canvases' draw list is made, before the frame is drawn.</summary>
+    private void RunGui() => Callbacks.Gui.Run(default(GuiCall));
 
     private void RunFixedSteps()
     {
@@ -171,10 +179,4 @@ public sealed class Engine
     }
 
     internal void NotifySceneUnloaded() => ForEachSystem(static s => s.SceneUnloaded(), "SceneUnloaded");
-}
-
-/// <summary>Draws a frame: the scene, the canvases, then <see cref="Engine.RunGui"/>.</summary>
-public interface IFrameRenderer
-{
-    void Draw(Engine engine);
 }
