@@ -108,20 +108,7 @@ public sealed class VisibilitySystem : EngineSystem
     /// <summary>Whether some camera saw <paramref name="renderer"/> at the last pass, worked out now when the pass left it out.</summary>
     internal bool IsVisible(Renderer renderer)
     {
-        if (renderer.registryIndex < 0 || renderer.watchIndex >= 0 || listedEveryRenderer)
-        {
-            return renderer.visible;
-        }
-
-        for (var i = 0; i < listCount; i++)
-        {
-            if (lists[i].View.Draws(renderer, out _))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return renderer.registryIndex < 0 || renderer.watchIndex >= 0 || listedEveryRenderer ? renderer.visible : SeenByAnyCamera(renderer);
     }
 
     protected internal override void AfterLateUpdate()
