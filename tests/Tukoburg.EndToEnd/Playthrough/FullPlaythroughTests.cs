@@ -28,7 +28,7 @@ public sealed partial class FullPlaythroughTests
     /// <summary>Frames of the first run: the city loads at 384 (1 s bootstrap, the menu clicks, the loader's 2 s) and again 2 s after the death.</summary>
     private const int FirstFrames = 3700;
     private const int FirstCity = 384;
-    private const int Reload = 2679;
+    private const int Reload = 2677;
 
     private const int SecondFrames = 450;
 
