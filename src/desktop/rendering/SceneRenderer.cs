@@ -20,7 +20,6 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private const int ReleaseCheckInterval = 120;
     private const int UnusedFramesBeforeRelease = 300;
-    private const float SmallestVisiblePixels = 1.5f;
     private const int ShadowRefreshFrames = 2;
 
     private readonly LitShader lit = new(instanced: false);
@@ -32,7 +31,6 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly ShadowMap shadowMap = new();
     private readonly DrawQueue queue = new();
     private readonly ParticlePainter particles = new();
-    private readonly List<PCamera> cameraOrder = [];
     private readonly List<Light> pointScratch = [];
     private readonly WindowSettings window = new();
     private readonly ScaledScene scaledScene = new();
@@ -53,11 +51,8 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         RaylibImageDecoding.Install();
     }
 
-    /// <summary>
-    /// Called after the 3D cameras with the engine: draws the UI canvases, runs the immediate-mode GUI pass and draws it
-    /// (the UI painter's Paint). Without it the GUI pass just runs.
-    /// </summary>
-    public Action<Engine>? DrawOverlay { get; set; }
+    /// <summary>Called after the 3D cameras: draws the frame's canvases and GUI over the picture (the UI painter's Paint).</summary>
+    public Action<FrameDrawData>? DrawOverlay { get; set; }
 
     /// <summary>Called at the end of each part of a frame, on the main thread (a benchmark's profile times them).</summary>
     public Action<RenderPhase>? PhaseEnded { get; set; }
@@ -74,48 +69,38 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>The GPU texture of a platform texture, stored bottom row first (draw 2D with a negative source height).</summary>
     internal Texture2D TextureFor(Platform.Rendering.Texture? texture) => textures.Get(texture, frame);
 
-    public void Draw(Engine engine)
+    public void Draw(FrameDrawData frameData)
     {
         PhaseEnded?.Invoke(RenderPhase.Simulation);
         frame++;
         DrawCalls = 0;
         VerticesDrawn = 0;
         window.Apply();
-        var visibility = VisibilitySystem.Of(engine);
-        OrderCameras(visibility.Cameras);
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in cameraOrder)
+        foreach (var list in frameData.Cameras)
         {
-            if (camera.TargetTexture != null)
+            if (list.Camera.TargetTexture is { } texture)
             {
-                var target = textures.GetTarget(camera.TargetTexture, frame);
+                var target = textures.GetTarget(texture, frame);
                 BeginTextureMode(target);
-                RenderCamera(camera, visibility, camera.TargetTexture.Width, camera.TargetTexture.Height);
+                RenderCamera(list, texture.Width, texture.Height);
                 EndTextureMode();
             }
         }
 
-        var scaled = RenderWindowCameras(visibility);
+        var scaled = RenderWindowCameras(frameData.Cameras);
         PhaseEnded?.Invoke(RenderPhase.Scene);
 
         // The shadow map for the frames to come, sent while the rasteriser is still shading this frame's scene.
-        RenderShadowMap(visibility);
+        RenderShadowMap(frameData);
         PhaseEnded?.Invoke(RenderPhase.Shadows);
         if (scaled)
         {
             scaledScene.EndAndPresent(GetRenderWidth(), GetRenderHeight());
         }
 
-        if (DrawOverlay != null)
-        {
-            DrawOverlay(engine);
-        }
-        else
-        {
-            engine.RunGui();
-        }
-
+        DrawOverlay?.Invoke(frameData);
         PhaseEnded?.Invoke(RenderPhase.Overlay);
         ScreenshotWriter.WritePending();
         EndDrawing();
@@ -141,18 +126,11 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         ImageDecoder.Backend = null;
     }
 
-    private void OrderCameras(IReadOnlyList<PCamera> cameras)
-    {
-        cameraOrder.Clear();
-        cameraOrder.AddRange(cameras);
-        cameraOrder.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-    }
-
     /// <summary>
     /// The cameras that draw to the window, straight into it or, below full resolution, into the scaled target; true
     /// when they drew into the target, which is then still to be stretched over the window.
     /// </summary>
-    private bool RenderWindowCameras(VisibilitySystem visibility)
+    private bool RenderWindowCameras(IReadOnlyList<CameraRenderList> cameras)
     {
         int windowWidth = GetRenderWidth(), windowHeight = GetRenderHeight();
         var scaled = window.RenderScale < 1f;
@@ -162,11 +140,11 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         int width = scaled ? scaledScene.Width : windowWidth, height = scaled ? scaledScene.Height : windowHeight;
-        foreach (var camera in cameraOrder)
+        foreach (var list in cameras)
         {
-            if (camera.TargetTexture == null)
+            if (list.Camera.TargetTexture == null)
             {
-                RenderCamera(camera, visibility, width, height);
+                RenderCamera(list, width, height);
                 Rlgl.Viewport(0, 0, width, height);
             }
         }
@@ -174,12 +152,12 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         return scaled;
     }
 
-    private void RenderShadowMap(VisibilitySystem visibility)
+    private void RenderShadowMap(FrameDrawData frameData)
     {
         ShadowVertices = 0;
         var sun = RenderSettings.Sun;
         var resolution = QualitySettings.EffectiveShadowResolution;
-        var focusCamera = PCamera.Main ?? (cameraOrder.Count > 0 ? cameraOrder[^1] : null);
+        var focusCamera = PCamera.Main ?? (frameData.Cameras.Count > 0 ? frameData.Cameras[^1].Camera : null);
         if (sun == null || sun.Shadows == LightShadows.None || resolution == 0 || focusCamera == null)
         {
             shadowReady = false;
@@ -205,13 +183,12 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         var distance = QualitySettings.Current.ShadowDistance;
         var focus = focusCamera.Transform.Position + (focusCamera.Transform.Forward * distance * 0.5f);
         shadowMap.Place(focus, Vector3.Normalize(sun.Direction), distance * 0.6f);
-        var lightFrustum = new Frustum(shadowMap.LightViewProjection);
-        var viewPosition = focusCamera.Transform.Position;
+        // Every layer and size throws its shadow; the distance is the focus camera's, as for drawing.
+        var lightView = new CullingView(new Frustum(shadowMap.LightViewProjection), mask: -1, focusCamera.Transform.Position, smallestRatio: 0f);
         queue.Clear();
-        foreach (var renderer in visibility.Renderers)
+        foreach (var renderer in frameData.Renderers)
         {
-            if (renderer is MeshRenderer { CastShadows: true } meshRenderer && meshRenderer.Mesh is { } mesh && lightFrustum.Intersects(renderer.Bounds)
-                && !renderer.IsBeyondCullDistance(renderer.Bounds.SqrDistance(viewPosition)))
+            if (renderer is MeshRenderer { CastShadows: true } meshRenderer && meshRenderer.Mesh is { } mesh && lightView.Draws(renderer, out _))
             {
                 var gpu = meshes.Get(mesh, frame);
                 if (gpu != null)
@@ -241,8 +218,9 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         shadowReady = true;
     }
 
-    private void RenderCamera(PCamera camera, VisibilitySystem visibility, int targetWidth, int targetHeight)
+    private void RenderCamera(CameraRenderList list, int targetWidth, int targetHeight)
     {
+        var camera = list.Camera;
         var r = camera.Rect;
         int x = (int)(r.X * targetWidth), y = (int)(r.Y * targetHeight);
         int w = Math.Max(1, (int)(r.Width * targetWidth)), h = Math.Max(1, (int)(r.Height * targetHeight));
@@ -250,7 +228,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         Rlgl.Viewport(x, y, w, h);
         Clear(camera, x, y, w, h);
         var viewPosition = camera.Transform.Position;
-        Queue(camera, visibility);
+        Queue(list);
         var lighting = FrameLighting.FromScene(camera, viewPosition, pointScratch);
         var sun = RenderSettings.Sun;
         lighting.ShadowOn = shadowReady;
@@ -308,29 +286,12 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void Queue(PCamera camera, VisibilitySystem visibility)
+    private void Queue(CameraRenderList list)
     {
         queue.Clear();
-        var viewPosition = camera.Transform.Position;
-        var smallest = SmallestVisibleRatio(camera);
-        var frustum = camera.Frustum;
-        var mask = camera.CullingMask;
-        foreach (var renderer in visibility.Renderers)
+        foreach (var (renderer, sqrDistance) in list.Items)
         {
-            if (renderer is not MeshRenderer meshRenderer || (mask & (1 << renderer.GameObject.Layer)) == 0 || meshRenderer.Mesh is not { } mesh)
-            {
-                continue;
-            }
-
-            var bounds = renderer.Bounds;
-            var sqrDistance = bounds.SqrDistance(viewPosition);
-            if (!frustum.Intersects(bounds) || bounds.Extents.LengthSquared() < sqrDistance * smallest * smallest || renderer.IsBeyondCullDistance(sqrDistance))
-            {
-                continue;
-            }
-
-            var gpu = meshes.Get(mesh, frame);
-            if (gpu == null)
+            if (renderer is not MeshRenderer meshRenderer || meshRenderer.Mesh is not { } mesh || meshes.Get(mesh, frame) is not { } gpu)
             {
                 continue;
             }
@@ -341,7 +302,7 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
                 var material = renderer.MaterialFor(gpu.Parts[p].SubMesh);
                 if (material is { Transparent: true })
                 {
-                    queue.Transparent.Add(new TransparentDraw(gpu, p, material, renderer.ReceiveShadows, model, bounds.Center));
+                    queue.Transparent.Add(new TransparentDraw(gpu, p, material, renderer.ReceiveShadows, model, renderer.Bounds.Center));
                 }
                 else
                 {
@@ -351,21 +312,6 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         queue.SortFrontToBack();
-    }
-
-    /// <summary>
-    /// Size over distance below which a renderer covers under about three pixels of the camera's picture: such specks
-    /// (a lamp post at the end of the street) cost a whole mesh of vertices and are left out.
-    /// </summary>
-    private static float SmallestVisibleRatio(PCamera camera)
-    {
-        if (camera.Orthographic)
-        {
-            return 0f;
-        }
-
-        var pixelAngle = 2f * camera.HalfHeightPerMetre / Math.Max(1, camera.TargetHeight);
-        return SmallestVisiblePixels * pixelAngle;
     }
 
     /// <summary>

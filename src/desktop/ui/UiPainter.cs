@@ -1,16 +1,15 @@
 using System.Numerics;
 using Raylib_cs;
-using Tukoburg.Platform.Core;
 using Tukoburg.Platform.UI;
 using static Raylib_cs.Raylib;
+using FrameDrawData = Tukoburg.Platform.Rendering.FrameDrawData;
 using PlatformColor = Tukoburg.Platform.Rendering.Color;
 using PlatformTexture = Tukoburg.Platform.Rendering.Texture;
 
 namespace Tukoburg.Desktop.UI;
 
 /// <summary>
-/// Draws the UI over the 3D scene: every canvas's draw list, then runs the immediate-mode GUI pass and draws its
-/// commands. Create it after the window opens; call <see cref="Paint"/> between BeginDrawing and EndDrawing, after
+/// Draws the UI over the 3D scene: the frame's canvas commands, then its immediate-mode GUI commands. Create it after the window opens; call <see cref="Paint"/> between BeginDrawing and EndDrawing, after
 /// the scene (outside any 3D or texture mode). Installs its font as the UI's text measurer. Main thread only.
 /// </summary>
 public sealed class UiPainter : IDisposable
@@ -37,19 +36,13 @@ public sealed class UiPainter : IDisposable
     /// <summary>Characters in the font atlas now.</summary>
     public int GlyphCount => fontAtlas.GlyphCount;
 
-    /// <summary>Draws the canvases, runs <see cref="Engine.RunGui"/> and draws what it recorded.</summary>
-    public void Paint(Engine engine)
+    /// <summary>Draws the frame's canvases, then what its immediate-mode GUI pass recorded.</summary>
+    public void Paint(FrameDrawData frame)
     {
-        var canvasCommands = EventSystem.Current?.BuildDrawList();
-        engine.RunGui();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        if (canvasCommands != null)
-        {
-            Draw(canvasCommands);
-        }
-
-        Draw(Gui.Commands);
+        Draw(frame.Canvases);
+        Draw(frame.Gui);
         SetClip(null);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

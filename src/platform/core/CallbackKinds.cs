@@ -12,6 +12,9 @@ internal enum CallbackKinds
     FixedUpdate = 4,
     LateUpdate = 8,
     Gui = 16,
+
+    /// <summary>OnBecameVisible or OnBecameInvisible: the object's renderers have a listener for their notices.</summary>
+    Visibility = 32,
 }
 
 internal static class CallbackKindsOf
@@ -48,7 +51,26 @@ internal static class CallbackKindsOf
             kinds |= CallbackKinds.Gui;
         }
 
+        if (ComponentHooks.Overrides(type, "OnBecameVisible") || ComponentHooks.Overrides(type, "OnBecameInvisible"))
+        {
+            kinds |= CallbackKinds.Visibility;
+        }
+
         return kinds;
+    }
+
+    /// <summary>Whether some component of <paramref name="obj"/> listens for its renderers' visibility notices.</summary>
+    public static bool HasVisibilityListener(GameObject obj)
+    {
+        foreach (var c in obj.components)
+        {
+            if ((Get(c.GetType()) & CallbackKinds.Visibility) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
 

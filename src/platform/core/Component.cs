@@ -108,6 +108,9 @@ public abstract class Component
     /// <summary>The inverse-kinematics pass of an animator on this object.</summary>
     protected virtual void OnAnimatorIK(int layerIndex) { }
 
+    /// <summary>A component listening for visibility notices joined this object (a renderer starts reporting to it).</summary>
+    internal virtual void VisibilityListenerAdded() { }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallOnDisable() => OnDisable();

@@ -1,16 +1,21 @@
+using Tukoburg.Platform.Rendering;
+
 namespace Tukoburg.Platform.Core;
 
 /// <summary>
-/// The frame loop and the state of one running game. Creating an engine makes it <see cref="Current"/> and resets the
-/// global time, input and random source, and adds the host message channel first (so a host thread posting a message
-/// never adds a system while a frame runs). One frame, always in this order:
-/// before-frame systems (host messages, pending scene loads) → input → Start pass → due physics steps
+/// The frame loop and the state of one running game. Creating an engine makes it <see cref="Current"/>, resets the
+/// global time and random source, and creates the systems marked <see cref="StartsWithEngineAttribute"/> (each
+/// module's reset of its own global state). One frame, always in this order:
+/// before-frame systems (host messages, pending scene loads) → frame-begin systems (input) → Start pass → due physics steps
 /// (for each: Start pass, FixedUpdate, physics and contact calls, routines waiting for the step) → Start pass → Update →
-/// timers and routines → after-update systems → LateUpdate → visibility → draw and GUI → end-of-frame routines and systems.
+/// timers and routines → after-update systems → LateUpdate → visibility (the cameras' render lists) → with a renderer,
+/// the canvases' draw list → GUI pass → the renderer draws the frame's <see cref="FrameDrawData"/> → end-of-frame
+/// routines and systems.
 /// </summary>
 public sealed class Engine
 {
     private readonly List<EngineSystem> systems = [];
+    private readonly FrameDrawData drawData = new();
     private double fixedAccumulator;
 
     public Engine(int seed = 1)
@@ -18,12 +23,13 @@ public sealed class Engine
         Current = this;
         Objects = new ObjectRegistry(this);
         Time.Reset();
-        Input.Input.Reset();
         GameRandom.Seed(seed);
         Application.Reset();
-        Rendering.RenderingReset.Run();
-        Host.HostMessageChannel.Reset();
-        GetSystem<Host.HostMessageChannel>();
+        foreach (var type in StartsWithEngineAttribute.Systems)
+        {
+            systems.Add((EngineSystem)Activator.CreateInstance(type)!);
+        }
+
         Scenes = new SceneManager(this);
     }
 
@@ -48,7 +54,7 @@ public sealed class Engine
 
     internal RoutineRunner Routines { get; } = new();
 
-    /// <summary>Draws the frame and then runs the GUI pass (<see cref="RunGui"/>); null when headless.</summary>
+    /// <summary>Draws each frame from the draw data the engine hands it; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
     /// <summary>Told where each part of a frame ends (benchmarks); null when nobody listens.</summary>
@@ -92,7 +98,7 @@ public sealed class Engine
         Scenes.ProcessPendingLoads();
         Probe?.PartDone("SceneLoads", null);
         Time.BeginFrame(realDeltaSeconds);
-        Input.Input.BeginFrame();
+        ForEachSystem(static s => s.FrameBegins(), "FrameBegins");
         Callbacks.RunStarts();
         Probe?.PartDone("InputAndStart", null);
         RunFixedSteps();
@@ -109,7 +115,10 @@ public sealed class Engine
         ForEachSystem(static s => s.AfterLateUpdate(), "AfterLateUpdate");
         if (Renderer != null)
         {
-            Renderer.Draw(this);
+            drawData.BeginFrame(this);
+            RunGui();
+            drawData.GuiRecorded();
+            Renderer.Draw(drawData);
         }
         else
         {
@@ -122,8 +131,8 @@ public sealed class Engine
         Time.EndFrame();
     }
 
-    /// <summary>The immediate-mode GUI pass; the renderer calls it after the canvases are drawn.</summary>
-    public void RunGui() => Callbacks.Gui.Run(default(GuiCall));
+    /// <summary>The immediate-mode GUI pass: after the canvases' draw list is made, before the frame is drawn.</summary>
+    private void RunGui() => Callbacks.Gui.Run(default(GuiCall));
 
     private void RunFixedSteps()
     {
@@ -139,10 +148,11 @@ public sealed class Engine
                 Callbacks.RunStarts();
                 Callbacks.Fixed.Run(default(FixedUpdateCall));
                 Probe?.PartDone("FixedUpdate", null);
-                foreach (var s in systems.ToArray())
+                var count = systems.Count;
+                for (var i = 0; i < count; i++)
                 {
-                    Lifecycle.GuardSystem(s, x => x.FixedStep(step));
-                    Probe?.PartDone("FixedStep", s);
+                    Lifecycle.GuardSystem(systems[i], step, static (x, step) => x.FixedStep(step));
+                    Probe?.PartDone("FixedStep", systems[i]);
                 }
 
                 Routines.RunFixedStep();
@@ -157,20 +167,16 @@ public sealed class Engine
         }
     }
 
+    /// <summary>Calls every system in the order added; one added meanwhile joins from the next phase.</summary>
     private void ForEachSystem(Action<EngineSystem> call, string phase)
     {
-        foreach (var s in systems.ToArray())
+        var count = systems.Count;
+        for (var i = 0; i < count; i++)
         {
-            Lifecycle.GuardSystem(s, call);
-            Probe?.PartDone(phase, s);
+            Lifecycle.GuardSystem(systems[i], call);
+            Probe?.PartDone(phase, systems[i]);
         }
     }
 
     internal void NotifySceneUnloaded() => ForEachSystem(static s => s.SceneUnloaded(), "SceneUnloaded");
-}
-
-/// <summary>Draws a frame: the scene, the canvases, then <see cref="Engine.RunGui"/>.</summary>
-public interface IFrameRenderer
-{
-    void Draw(Engine engine);
 }

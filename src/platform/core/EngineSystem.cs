@@ -9,6 +9,9 @@ public abstract class EngineSystem
     /// <summary>Between frames: before any component runs (host messages, scene loads).</summary>
     protected internal virtual void BeforeFrame() { }
 
+    /// <summary>After scene loads and the clocks' advance, before any component runs this frame (input is read).</summary>
+    protected internal virtual void FrameBegins() { }
+
     /// <summary>One physics step of <paramref name="step"/> seconds, after every FixedUpdate.</summary>
     protected internal virtual void FixedStep(float step) { }
 

@@ -107,6 +107,14 @@ public sealed class GameObject
         components.Add(component);
         if (!IsTemplate)
         {
+            if ((CallbackKindsOf.Get(component.GetType()) & CallbackKinds.Visibility) != 0)
+            {
+                foreach (var c in components)
+                {
+                    c.VisibilityListenerAdded();
+                }
+            }
+
             Lifecycle.Refresh(component);
         }
 

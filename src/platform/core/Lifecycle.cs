@@ -90,11 +90,14 @@ internal static class Lifecycle
         }
     }
 
-    public static void GuardSystem(EngineSystem s, Action<EngineSystem> call)
+    public static void GuardSystem(EngineSystem s, Action<EngineSystem> call) => GuardSystem(s, call, static (x, c) => c(x));
+
+    /// <summary>Calls a system with a value, logging what it throws (a static lambda and a value: nothing allocated).</summary>
+    public static void GuardSystem<TState>(EngineSystem s, TState state, Action<EngineSystem, TState> call)
     {
         try
         {
-            call(s);
+            call(s, state);
         }
         catch (Exception e)
         {

@@ -14,6 +14,7 @@ namespace Tukoburg.Platform.Host;
 /// queue holds at most <see cref="MaxPendingMessages"/> messages and <see cref="MaxPendingCharacters"/> characters,
 /// and a message beyond either is dropped and counted in one warning before the next frame.
 /// </summary>
+[StartsWithEngine]
 public sealed class HostMessageChannel : EngineSystem
 {
     public const int MessagesPerFrame = 32;
@@ -25,6 +26,9 @@ public sealed class HostMessageChannel : EngineSystem
     private static int pendingMessages;
     private static long pendingCharacters;
     private static int dropped;
+
+    /// <summary>Each engine starts with an empty queue: messages posted for an earlier engine are dropped.</summary>
+    public HostMessageChannel() => Reset();
 
     /// <summary>
     /// Posts a message for delivery before a coming frame. Safe from any thread; a missing argument is sent as "".
@@ -208,7 +212,7 @@ public sealed class HostMessageChannel : EngineSystem
             && (parameters.Length == 0 || (parameters.Length == 1 && parameters[0].ParameterType == typeof(string)));
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         Pending.Clear();
         pendingMessages = 0;

@@ -4,7 +4,8 @@ namespace Tukoburg.Platform.Rendering;
 
 /// <summary>
 /// Makes its object visible: materials, shadow flags and world bounds. <see cref="IsVisible"/> is true while some enabled
-/// camera sees the bounds; the change calls OnBecameVisible / OnBecameInvisible on the object's components after LateUpdate.
+/// camera draws it (<see cref="CullingView"/>); after LateUpdate the first state and each change call OnBecameVisible /
+/// OnBecameInvisible on the object's components.
 /// </summary>
 public abstract class Renderer : Component
 {
@@ -14,7 +15,9 @@ public abstract class Renderer : Component
     private int boundsSourceVersion = -1;
     private Bounds worldBounds;
     [NonSerialized] internal int registryIndex = -1;
+    [NonSerialized] internal int watchIndex = -1;
     [NonSerialized] internal bool visible;
+    [NonSerialized] internal bool noticed;
 
     /// <summary>Whether the object throws a shadow when the sun has shadows.</summary>
     public bool CastShadows { get; set; } = true;
@@ -41,8 +44,8 @@ public abstract class Renderer : Component
     /// <summary>Whether shadows darken this object.</summary>
     public bool ReceiveShadows { get; set; } = true;
 
-    /// <summary>True while at least one enabled camera sees the renderer's bounds (updated after LateUpdate).</summary>
-    public bool IsVisible => visible;
+    /// <summary>True while at least one enabled camera draws the renderer (as of the last pass, after LateUpdate).</summary>
+    public bool IsVisible => Engine.IsRunning && VisibilitySystem.Of(Engine.Current).IsVisible(this);
 
     /// <summary>The materials, shared with other renderers; one per sub-mesh, the last one repeats.</summary>
     public Material[] SharedMaterials
@@ -114,6 +117,8 @@ public abstract class Renderer : Component
     protected override void OnEnable() => VisibilitySystem.Of(Engine.Current).AddRenderer(this);
 
     protected override void OnDisable() => VisibilitySystem.Of(Engine.Current).RemoveRenderer(this);
+
+    internal override void VisibilityListenerAdded() => VisibilitySystem.Of(Engine.Current).Watch(this);
 
     private void OwnMaterials()
     {

@@ -1,9 +1,12 @@
+using Tukoburg.Platform.Core;
+
 namespace Tukoburg.Platform.Rendering;
 
-/// <summary>Restores the global rendering settings when a new engine starts.</summary>
-internal static class RenderingReset
+/// <summary>Restores the global rendering settings (screen, quality, sky, pending screenshots) when a new engine starts.</summary>
+[StartsWithEngine]
+public sealed class RenderingReset : EngineSystem
 {
-    public static void Run()
+    public RenderingReset()
     {
         ScreenCapture.Reset();
         RenderSettings.Reset();

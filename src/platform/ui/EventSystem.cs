@@ -51,9 +51,12 @@ public sealed class EventSystem : EngineSystem
     public List<UiDrawCommand> BuildDrawList()
     {
         var list = new List<UiDrawCommand>();
-        UiFrameBuilder.Build(canvases, list, null);
+        BuildDrawList(list);
         return list;
     }
+
+    /// <summary>Adds the draw commands of every canvas to <paramref name="list"/>, in drawing order.</summary>
+    public void BuildDrawList(List<UiDrawCommand> list) => UiFrameBuilder.Build(canvases, list, null);
 
     /// <summary>Makes <paramref name="obj"/> the selected object, deselecting the previous one.</summary>
     public void SetSelected(GameObject? obj)

@@ -1,4 +1,6 @@
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Host;
+using Tukoburg.Platform.Input;
 using Tukoburg.Tests.Support;
 
 namespace Tukoburg.Tests.Core;
@@ -164,5 +166,19 @@ public sealed class LifecycleTests
         Assert.Same(arm, Scene.FindFirst<Recorder>()!.GameObject);
         Assert.NotNull(player.GetComponentInChildren<Recorder>());
         Assert.Same(player.Transform, arm.Transform.Parent);
+    }
+
+    [Fact]
+    public void NewEngine_StartsInputAndHostQueueFromTheirDefaults()
+    {
+        using (new TestWorld())
+        {
+            Input.HeldByOverlay = true;
+            HostMessageChannel.Send("Nobody", "Anything");
+        }
+
+        using var world = new TestWorld();
+        Assert.False(Input.HeldByOverlay);
+        Assert.Equal(0, HostMessageChannel.PendingCount);
     }
 }

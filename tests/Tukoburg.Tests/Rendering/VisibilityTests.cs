@@ -115,15 +115,15 @@ public sealed class VisibilityTests
     }
 
     [Fact]
-    public void Renderer_LayerOutsideCullingMask_IsNotVisible()
+    public void Renderer_LayerOutsideCullingMask_IsToldItIsNotVisible()
     {
         using var world = new TestWorld();
         var (box, recorder) = MakeBox(new Vector3(0f, 0f, 10f));
         box.Layer = 5;
         var camera = MakeCamera(Vector3.Zero, new Vector3(0f, 0f, 10f));
         camera.CullingMask = ~(1 << 5);
-        world.Frames(1);
-        Assert.Empty(recorder.Events);
+        world.Frames(2);
+        Assert.Equal(["invisible"], recorder.Events);
     }
 
     [Fact]
@@ -133,11 +133,30 @@ public sealed class VisibilityTests
         var (box, recorder) = MakeBox(new Vector3(0f, 0f, -10f));
         MakeCamera(Vector3.Zero, new Vector3(0f, 0f, 10f));
         world.Frames(1);
-        Assert.Empty(recorder.Events);
+        Assert.Equal(["invisible"], recorder.Events);
 
         box.Transform.Position = new Vector3(0f, 0f, 10f);
         world.Frames(1);
-        Assert.Equal(["visible"], recorder.Events);
+        Assert.Equal(["invisible", "visible"], recorder.Events);
+    }
+
+    [Fact]
+    public void Renderer_ListenerAddedAfterTheRendererIsListed_IsToldTheStateAtTheNextPass()
+    {
+        using var world = new TestWorld();
+        var box = new GameObject("Box");
+        box.Transform.Position = new Vector3(0f, 0f, -10f);
+        box.AddComponent<MeshFilter>().Mesh = MeshBuilder.Box(Vector3.One);
+        box.AddComponent<MeshRenderer>();
+        MakeCamera(Vector3.Zero, new Vector3(0f, 0f, 10f));
+        world.Frames(1);
+
+        var recorder = box.AddComponent<VisibilityRecorder>();
+        world.Frames(1);
+        Assert.Equal(["invisible"], recorder.Events);
+        box.Transform.Position = new Vector3(0f, 0f, 10f);
+        world.Frames(1);
+        Assert.Equal(["invisible", "visible"], recorder.Events);
     }
 
     [Fact]

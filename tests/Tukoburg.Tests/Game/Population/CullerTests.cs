@@ -69,6 +69,29 @@ public sealed class CullerTests
         _ = camera;
     }
 
+    [Theory]
+    [InlineData(-3f, false)]
+    [InlineData(3f, true)]
+    public void Visibility_PersonCreatedBehindOrAheadOfTheCamera_IsOptimisedWithinAFrameOnlyWhenUnseen(float ahead, bool seen)
+    {
+        using var world = new TestWorld();
+        var rig = new PopulationRig(0, 0);
+        var eye = new GameObject("Eye");
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0f, 1.6f, 0f);
+        world.Frames(1);
+        var person = Scene.Instantiate(rig.Manager.man!, new Vector3(0f, 0f, ahead), Quaternion.Identity).GetComponent<ManAI>()!;
+        person.walkSpeed = 0f;
+        world.Frames(1);
+        Assert.Equal(seen, person.rig!.ActiveSelf);
+        Assert.Equal(seen, person.GetComponent<Animator>()!.Enabled);
+
+        eye.Transform.Rotation = QuaternionMath.Euler(0f, 180f, 0f);
+        world.Frames(1);
+        Assert.Equal(!seen, person.rig.ActiveSelf);
+        Assert.Equal(!seen, person.GetComponent<Animator>()!.Enabled);
+    }
+
     [Fact]
     public void RandomiseClothes_Civilian_DressesBodyAndSleevesInOneSuit()
     {
