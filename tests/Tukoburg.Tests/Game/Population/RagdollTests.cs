@@ -4,6 +4,7 @@ using Tukoburg.Game.Population;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Platform.Physics;
+using Tukoburg.Platform.Rendering;
 using Tukoburg.Tests.Support;
 
 namespace Tukoburg.Tests.Game.Population;
@@ -98,6 +99,10 @@ public sealed class RagdollTests
     {
         using var world = new TestWorld();
         var rig = new PopulationRig(0, 0);
+        // The player looks at the body he grabs: an unseen person's rig is switched off by its culler.
+        var eye = new GameObject("Eye");
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0f, 1.6f, -4f);
         var person = rig.Spawn(rig.Manager.man!, new Vector3(3f, 0f, 3f), world);
         person.Die(Vector3.Zero, true, false);
         world.Seconds(1f);
