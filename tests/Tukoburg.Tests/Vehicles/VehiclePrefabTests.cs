@@ -69,17 +69,18 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         Assert.Equal((kind == Kind.Car ? CityCarArt.Model : BikeArt.Model).Mass, a.rb!.mass);
     }
 
+    /// <summary>The car stands still from its fifth frame on; the bike first rocks a few degrees further onto its stand.</summary>
     [Theory]
-    [InlineData(Kind.Car)]
-    [InlineData(Kind.Bike)]
-    public void ParkedOnTheCityRoad_SettlesWithinAFewFramesAndStays(Kind kind)
+    [InlineData(Kind.Car, 5)]
+    [InlineData(Kind.Bike, 75)]
+    public void ParkedOnTheCityRoad_SettlesWithinAFewFramesAndStays(Kind kind, int settleFrames)
     {
         using var world = new TestWorld();
         CitySolids.Build(Plan, Art.Value);
         var parking = CityVehicles.Parking(Plan).First(p => p.Kind == (kind == Kind.Car ? ParkedKind.Car : ParkedKind.Bike));
         var vehicle = Spawn(kind, parking.Ground, parking.Yaw, ridden: false);
         var start = vehicle.Transform.Position;
-        world.Seconds(2f);
+        world.Frames(settleFrames);
         var settled = vehicle.Transform.Position;
         var worst = 0f;
         for (var i = 0; i < 100; i++)
@@ -89,7 +90,6 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{kind}: settled {(settled - start).Length() * 1000f:F1} mm from its build pose, leaning {MathF.Acos(Math.Min(1f, vehicle.upDot)) * Mathf.Rad2Deg:F1} degrees, then moved at most {worst * 1000f:F2} mm over 10 s; asleep {vehicle.rb!.IsSleeping()}");
-        // The bike rocks a few degrees further over as it comes to rest on its stand.
         Assert.True((settled - start).Length() < (kind == Kind.Car ? 0.002f : 0.05f), "the prefab is built at its resting pose");
         Assert.True(worst < 0.001f, $"the parked {kind} moved {worst * 1000f:F1} mm");
         Assert.Equal(vehicle.wheels.Length, vehicle.groundedWheels);
