@@ -5,6 +5,7 @@ using Tukoburg.Game.Content.Vehicles;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Game.Scenes.Vehicles;
+using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -54,13 +55,23 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         tyre.GetWorldPose(out var hub, out _);
         Assert.True(PhysicsQueries.Raycast(hub - (root.Right * 3f), root.Right, out var tyreHit, 3f));
         Assert.Equal(VehiclePrefab.WheelTag, tyreHit.collider.Tag);
-        Assert.Same(a.wheels[0], tyreHit.collider.GetComponent<Wheel>());
+        Assert.Same(a.wheels[0], tyreHit.collider.GetComponentInParent<Wheel>());
 
         // The door zone is a trigger beside the vehicle whose parent is the vehicle; the driver waits hidden.
         var door = GameObject.FindGameObjectsWithTag(VehiclePrefab.DoorTag).Single(d => d.Transform.Parent == root);
         Assert.True(door.GetComponent<BoxCollider>()!.isTrigger);
         Assert.False(root.Find(VehicleParts.Driver)!.GameObject.ActiveSelf);
         Assert.NotNull(root.Find(VehicleParts.FirstPersonView));
+
+        // Drivable: one door zone and one tyre target per wheel, the input off until the player drives, the driver and
+        // camera anchor wired, and only the bike's back wheel jumps.
+        Assert.Single(root.GetComponentsInChildren<BoxCollider>(), c => c.GameObject.Tag == VehiclePrefab.DoorTag);
+        Assert.Equal(a.wheels.Length, root.GetComponentsInChildren<SphereCollider>().Count(c => c.isTrigger && c.GameObject.Tag == VehiclePrefab.WheelTag));
+        var input = a.GetComponent<MobileInputGet>()!;
+        Assert.False(input.Enabled);
+        Assert.Same(root.Find(VehicleParts.Driver)!.GameObject, input.man);
+        Assert.Same(root.Find(VehicleParts.FirstPersonView), input.firstPresonViewTarget);
+        Assert.Same(kind == Kind.Bike ? a.wheels[1] : null, input.backWheel);
         Assert.Equal(kind == Kind.Car, root.Find(VehicleParts.Glass)?.GetComponent<ShatterPart>() != null);
         Assert.Equal(kind == Kind.Bike, a.GetComponent<VehicleBalance>() is { Enabled: false });
 
