@@ -61,6 +61,7 @@ internal sealed class WheelGroup
         }
 
         var pose = new BodySnapshot(body);
+        AddMissingGravity(h, gravity);
         var speed = pose.Velocity.Length();
         var driven = false;
         if (cast)
@@ -97,6 +98,19 @@ internal sealed class WheelGroup
         }
 
         SleepWhenIdle(h, pose, speed, driven);
+    }
+
+    /// <summary>
+    /// Jitter2 prepares each substep's gravity at the end of the step before, so a body made since then falls only from
+    /// its second step. The springs, loaded for the weight they carry, would push such a body up for a whole step (a
+    /// car built at its rest pose jumped 10 mm and bounced for a second): it gets this substep's gravity here instead.
+    /// </summary>
+    private void AddMissingGravity(float h, Vector3 gravity)
+    {
+        if (body.AffectedByGravity && body.Data.DeltaVelocity == Jitter2.LinearMath.JVector.Zero)
+        {
+            body.Velocity += (gravity * h).ToJ();
+        }
     }
 
     /// <summary>

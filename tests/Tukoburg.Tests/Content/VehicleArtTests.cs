@@ -83,7 +83,7 @@ public sealed class VehicleArtTests
         var vehicle = Build(kind);
         var boxes = ModelOf(kind).Colliders;
         const float Tolerance = 0.03f;
-        foreach (var point in PointsOf(vehicle, VehicleParts.Body, VehicleParts.Glass, VehicleParts.Lamps).Where(p => !UnderAnOverhang(kind, p)))
+        foreach (var point in PointsOf(vehicle, VehicleParts.Body, VehicleParts.Glass, VehicleParts.Lamps).Where(p => !BelowTheBodyCollider(kind, p)))
         {
             Assert.True(boxes.Any(b => Vector3.Clamp(point, b.Min, b.Max) is var c && Vector3.Distance(c, point) <= Tolerance), $"{point} lies outside every collider");
         }
@@ -97,9 +97,8 @@ public sealed class VehicleArtTests
         }
     }
 
-    /// <summary>The car's bumper lips below the overhang boxes, left out of them so the car climbs kerbs.</summary>
-    private static bool UnderAnOverhang(string kind, Vector3 point) =>
-        kind == CityCarArt.Name && point.Y < CityCarArt.OverhangClearance && (point.Z > CityCarArt.FrontOverhangZ || point.Z < CityCarArt.RearOverhangZ);
+    /// <summary>The car's sills and bumper lips below its body collider, left out of it so the car climbs kerbs.</summary>
+    private static bool BelowTheBodyCollider(string kind, Vector3 point) => kind == CityCarArt.Name && point.Y < CityCarArt.BodyClearance;
 
     [Theory]
     [InlineData("CityCar", CarVertexBudget)]

@@ -23,11 +23,15 @@ public sealed class CityVehiclesTests
         world.Seconds(3f);
         var plan = new CityPlan(CityScene.PlanSeed);
         var player = GameManager.Instance!.player!.Transform.Position;
-        var vehicles = Scene.FindAll<VehicleParent>().ToList();
-        Assert.Equal(CityVehicles.Parking(plan).Count, vehicles.Count);
-        Assert.Contains(vehicles, v => v.wheels.Length == 4 && Vector3.Distance(v.Transform.Position, player) < 20f);
-        Assert.Contains(vehicles, v => v.wheels.Length == 2 && Vector3.Distance(v.Transform.Position, player) < 20f);
-        foreach (var v in vehicles)
+        var parked = Scene.FindAll<VehicleParent>(includeInactive: true);
+        Assert.Equal(CityVehicles.Parking(plan).Count, parked.Count);
+        Assert.Contains(parked, v => v.wheels.Length == 4 && Vector3.Distance(v.Transform.Position, player) < 20f);
+        Assert.Contains(parked, v => v.wheels.Length == 2 && Vector3.Distance(v.Transform.Position, player) < 20f);
+
+        // Each car's culler switches it on only once the camera has seen it: those on stand on the road.
+        var shown = parked.Where(v => v.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var v in shown)
         {
             var p = v.Transform.Position;
             Assert.Equal(CityArea.Road, plan.AreaAt(p.X, p.Z));

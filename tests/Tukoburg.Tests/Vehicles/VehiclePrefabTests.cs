@@ -5,6 +5,7 @@ using Tukoburg.Game.Content.Vehicles;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Game.Scenes.Vehicles;
+using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -54,13 +55,23 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         tyre.GetWorldPose(out var hub, out _);
         Assert.True(PhysicsQueries.Raycast(hub - (root.Right * 3f), root.Right, out var tyreHit, 3f));
         Assert.Equal(VehiclePrefab.WheelTag, tyreHit.collider.Tag);
-        Assert.Same(a.wheels[0], tyreHit.collider.GetComponent<Wheel>());
+        Assert.Same(a.wheels[0], tyreHit.collider.GetComponentInParent<Wheel>());
 
         // The door zone is a trigger beside the vehicle whose parent is the vehicle; the driver waits hidden.
         var door = GameObject.FindGameObjectsWithTag(VehiclePrefab.DoorTag).Single(d => d.Transform.Parent == root);
         Assert.True(door.GetComponent<BoxCollider>()!.isTrigger);
         Assert.False(root.Find(VehicleParts.Driver)!.GameObject.ActiveSelf);
         Assert.NotNull(root.Find(VehicleParts.FirstPersonView));
+
+        // Drivable: one door zone and one tyre target per wheel, the input off until the player drives, the driver and
+        // camera anchor wired, and only the bike's back wheel jumps.
+        Assert.Single(root.GetComponentsInChildren<BoxCollider>(), c => c.GameObject.Tag == VehiclePrefab.DoorTag);
+        Assert.Equal(a.wheels.Length, root.GetComponentsInChildren<SphereCollider>().Count(c => c.isTrigger && c.GameObject.Tag == VehiclePrefab.WheelTag));
+        var input = a.GetComponent<MobileInputGet>()!;
+        Assert.False(input.Enabled);
+        Assert.Same(root.Find(VehicleParts.Driver)!.GameObject, input.man);
+        Assert.Same(root.Find(VehicleParts.FirstPersonView), input.firstPresonViewTarget);
+        Assert.Same(kind == Kind.Bike ? a.wheels[1] : null, input.backWheel);
         Assert.Equal(kind == Kind.Car, root.Find(VehicleParts.Glass)?.GetComponent<ShatterPart>() != null);
         Assert.Equal(kind == Kind.Bike, a.GetComponent<VehicleBalance>() is { Enabled: false });
 
@@ -69,17 +80,18 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         Assert.Equal((kind == Kind.Car ? CityCarArt.Model : BikeArt.Model).Mass, a.rb!.mass);
     }
 
+    /// <summary>The car stands still from its fifth frame on; the bike first rocks a few degrees further onto its stand.</summary>
     [Theory]
-    [InlineData(Kind.Car)]
-    [InlineData(Kind.Bike)]
-    public void ParkedOnTheCityRoad_SettlesWithinAFewFramesAndStays(Kind kind)
+    [InlineData(Kind.Car, 5)]
+    [InlineData(Kind.Bike, 75)]
+    public void ParkedOnTheCityRoad_SettlesWithinAFewFramesAndStays(Kind kind, int settleFrames)
     {
         using var world = new TestWorld();
         CitySolids.Build(Plan, Art.Value);
         var parking = CityVehicles.Parking(Plan).First(p => p.Kind == (kind == Kind.Car ? ParkedKind.Car : ParkedKind.Bike));
         var vehicle = Spawn(kind, parking.Ground, parking.Yaw, ridden: false);
         var start = vehicle.Transform.Position;
-        world.Seconds(2f);
+        world.Frames(settleFrames);
         var settled = vehicle.Transform.Position;
         var worst = 0f;
         for (var i = 0; i < 100; i++)
@@ -89,7 +101,6 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"{kind}: settled {(settled - start).Length() * 1000f:F1} mm from its build pose, leaning {MathF.Acos(Math.Min(1f, vehicle.upDot)) * Mathf.Rad2Deg:F1} degrees, then moved at most {worst * 1000f:F2} mm over 10 s; asleep {vehicle.rb!.IsSleeping()}");
-        // The bike rocks a few degrees further over as it comes to rest on its stand.
         Assert.True((settled - start).Length() < (kind == Kind.Car ? 0.002f : 0.05f), "the prefab is built at its resting pose");
         Assert.True(worst < 0.001f, $"the parked {kind} moved {worst * 1000f:F1} mm");
         Assert.Equal(vehicle.wheels.Length, vehicle.groundedWheels);

@@ -20,12 +20,12 @@ public static class CityCarArt
     public const float TrackHalf = 0.76f;
     public const float SteeringWheelRadius = 0.17f;
 
-    /// <summary>Height of the collider boxes' bottom ahead of the front wheels and behind the rear ones: the bumpers' lower lips hang below it, so the car climbs a 0.3 m kerb instead of stopping at its face.</summary>
-    public const float OverhangClearance = 0.33f;
-
-    /// <summary>Where the overhangs' collider boxes begin, ahead of the front tyres and behind the rear ones.</summary>
-    public const float FrontOverhangZ = 1.65f;
-    public const float RearOverhangZ = -1.6f;
+    /// <summary>
+    /// Height of the body collider's bottom: the sills and the bumpers' lower lips hang below it. It lies above a 0.3 m
+    /// kerb, so at speed, while the springs soak up the kerb before the body rises, the kerb passes under the body and
+    /// the tyres climb it; with the springs fully compressed the collider just reaches the road.
+    /// </summary>
+    public const float BodyClearance = 0.33f;
 
     /// <summary>The driver's hip point on the left front seat.</summary>
     public static readonly Vector3 SeatPoint = new(-0.36f, 0.52f, -0.22f);
@@ -47,9 +47,7 @@ public static class CityCarArt
             new WheelPlacement(VehicleParts.RearRightWheel, new Vector3(TrackHalf, WheelRadius, RearAxleZ), WheelRadius, WheelWidth, Steers: false, Driven: false),
         ],
         [
-            VehicleBox.FromMinMax(new Vector3(-0.9f, 0.24f, RearOverhangZ), new Vector3(0.9f, 0.99f, FrontOverhangZ)),
-            VehicleBox.FromMinMax(new Vector3(-0.9f, OverhangClearance, FrontOverhangZ), new Vector3(0.9f, 0.99f, 2.16f)),
-            VehicleBox.FromMinMax(new Vector3(-0.9f, OverhangClearance, -2.16f), new Vector3(0.9f, 0.99f, RearOverhangZ)),
+            VehicleBox.FromMinMax(new Vector3(-0.9f, BodyClearance, -2.16f), new Vector3(0.9f, 0.99f, 2.16f)),
             VehicleBox.FromMinMax(new Vector3(-0.8f, 0.99f, -1.64f), new Vector3(0.8f, 1.45f, 0.3f)),
             VehicleBox.FromMinMax(new Vector3(-0.8f, 0.99f, 0.3f), new Vector3(0.8f, 1.2f, 0.88f)),
         ],

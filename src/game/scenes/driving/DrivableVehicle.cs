@@ -27,9 +27,6 @@ public sealed record DriverSetup
     /// <summary>The door zone in the vehicle's frame: centre and size (metres); none for no zone.</summary>
     public (Vector3 Centre, Vector3 Size)? DoorZone { get; init; }
 
-    /// <summary>Shootable tyres: a trigger ball tagged "Wheel" at each wheel of the vehicle body.</summary>
-    public bool TyreTargets { get; init; } = true;
-
     /// <summary>Create the visibility-culling proxy at start (parked cars; off for vehicles that are always shown).</summary>
     public bool UseCuller { get; init; } = true;
 }
@@ -37,12 +34,15 @@ public sealed record DriverSetup
 /// <summary>
 /// The one entry point that makes a built vehicle (a root with its <see cref="VehicleParent"/>, rigid body and wheels)
 /// drivable and part of the world: <see cref="MobileInputGet"/> (disabled until the player drives),
-/// <see cref="VehicleWorldReactions"/>, and from the setup the "CDoor" zone and the tyre targets.
+/// <see cref="VehicleWorldReactions"/>, a trigger ball tagged "Wheel" round each tyre, which shots hit, and from the
+/// setup the driver, the camera anchor, the jumping back wheel and the "CDoor" zone.
 /// </summary>
 public static class DrivableVehicle
 {
-    public const string DoorZoneName = "DoorZone";
-    public const string TyreTargetName = "TyreTarget";
+    public const string DoorTag = "CDoor";
+    public const string WheelTag = "Wheel";
+    public const string DoorZoneName = "Door Zone";
+    public const string TyreTargetName = "Tyre Target";
 
     /// <summary>Layer of trigger volumes, which ordinary casts (shots, the grab ray) pass through.</summary>
     public const int TriggerLayer = 2;
@@ -65,7 +65,7 @@ public static class DrivableVehicle
             AddDoorZone(root, zone.Centre, zone.Size);
         }
 
-        if (setup.TyreTargets && root.GetComponent<VehicleParent>() is { } body)
+        if (root.GetComponent<VehicleParent>() is { } body)
         {
             foreach (var wheel in body.wheels)
             {
@@ -78,16 +78,18 @@ public static class DrivableVehicle
 
     private static void AddDoorZone(GameObject root, Vector3 centre, Vector3 size)
     {
-        var door = new GameObject(DoorZoneName, root.Transform) { Tag = "CDoor", Layer = TriggerLayer };
+        var door = new GameObject(DoorZoneName, root.Transform) { Tag = DoorTag, Layer = TriggerLayer };
         door.Transform.LocalPosition = centre;
         var box = door.AddComponent<BoxCollider>();
         box.size = size;
         box.isTrigger = true;
     }
 
+    /// <summary>A ball round the tyre where it stands at build time (its visual wheel, else the wheel's own object), moving with the body.</summary>
     private static void AddTyreTarget(Wheel wheel)
     {
-        var target = new GameObject(TyreTargetName, wheel.Transform) { Tag = "Wheel" };
+        var target = new GameObject(TyreTargetName, wheel.Transform) { Tag = WheelTag };
+        target.Transform.Position = wheel.rim?.Position ?? wheel.Transform.Position;
         var ball = target.AddComponent<SphereCollider>();
         ball.radius = wheel.tireRadius;
         ball.isTrigger = true;

@@ -57,9 +57,13 @@ public static class CityCarPrefab
     public static GameObject Build(Vector3 ground, float yaw, int paint, Transform? parent = null) =>
         Scene.Instantiate(Template(paint), ground, QuaternionMath.Euler(0f, yaw, 0f), parent);
 
-    /// <summary>The game's per-vehicle components (driver input, culling, world reactions) go here.</summary>
+    /// <summary>Accelerometer reading to yaw and pitch input in the air.</summary>
+    public const float TiltScale = 1f;
+
+    /// <summary>The game's per-vehicle components: driving (input, driver, door zone, tyre targets, world reactions) and the turning steering wheel.</summary>
     private static void AddGameComponents(VehicleRig rig)
     {
+        VehiclePrefab.Drivable(rig, CityCarArt.Model, tiltScale: TiltScale);
         var turn = rig.Root.AddComponent<SteeringTurn>();
         turn.corner = rig.Wheels[0].GetComponent<Suspension>();
         turn.part = rig.Root.Transform.Find(VehicleParts.SteeringWheel);

@@ -69,9 +69,16 @@ public static class MotorbikePrefab
     public static GameObject Build(Vector3 ground, float yaw, int paint, Transform? parent = null) =>
         Scene.Instantiate(Template(paint), ground, QuaternionMath.Euler(0f, yaw, BikeArt.StandLean), parent);
 
-    /// <summary>The game's per-vehicle components (rider input with the jumping back wheel, culling, world reactions) go here.</summary>
+    /// <summary>Accelerometer reading to yaw and pitch input in the air: the light bike answers the tilt more.</summary>
+    public const float TiltScale = 1.5f;
+
+    /// <summary>
+    /// The game's per-vehicle components: driving with the back wheel that jumps (the hub switches the balance on while
+    /// someone rides), the side stand and the turning handlebar.
+    /// </summary>
     private static void AddGameComponents(VehicleRig rig)
     {
+        VehiclePrefab.Drivable(rig, BikeArt.Model, backWheel: rig.Wheels[1], tiltScale: TiltScale);
         var stand = rig.Root.AddComponent<SideStand>();
         stand.balance = rig.Root.GetComponent<VehicleBalance>();
         stand.stand = rig.Root.Transform.Find(StandName)!.GameObject.GetComponent<BoxCollider>();

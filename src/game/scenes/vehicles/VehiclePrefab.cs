@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Content.Vehicles;
+using Tukoburg.Game.Scenes.Driving;
+using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -12,17 +14,16 @@ public sealed record VehicleRig(GameObject Root, VehicleParent Body, Wheel[] Whe
 
 /// <summary>
 /// Turns a vehicle's art template into a drivable one: a rigid body of the model's mass, the shell's box colliders
-/// (tagged "Car", on a child of the root), a "CDoor" trigger at the door zone, one sprung mount per wheel (tagged
-/// "Wheel", with a trigger round the tyre for shots) carrying the package's suspension, wheel collider and wheel,
-/// the vehicle body, its steering, and a gas engine with an automatic gearbox on an "Engine" child.
+/// (tagged "Car", on a child of the root), one sprung mount per wheel (tagged "Wheel") carrying the package's
+/// suspension, wheel collider and wheel, the vehicle body, its steering, and a gas engine with an automatic gearbox on
+/// an "Engine" child. <see cref="Drivable"/> hands it to the game's driving side with its door zone and driver.
 /// </summary>
 public static class VehiclePrefab
 {
     public const string CarTag = "Car";
-    public const string DoorTag = "CDoor";
-    public const string WheelTag = "Wheel";
+    public const string DoorTag = DrivableVehicle.DoorTag;
+    public const string WheelTag = DrivableVehicle.WheelTag;
     public const string ShellName = "Shell";
-    public const string DoorZoneName = "Door Zone";
     public const string EngineName = "Engine";
     public const string MountSuffix = " Mount";
 
@@ -38,7 +39,6 @@ public static class VehiclePrefab
         rb.angularDrag = 0.05f;
         rb.collisionDetectionMode = CollisionDetectionMode.Continuous;
         AddShell(root, model);
-        AddDoorZone(root, model);
         var wheels = model.Wheels.Select(w => AddWheel(root, model, w, tuning)).ToArray();
 
         var body = template.AddComponent<VehicleParent>();
@@ -77,16 +77,6 @@ public static class VehiclePrefab
             collider.center = box.Centre;
             collider.size = box.Size;
         }
-    }
-
-    /// <summary>The trigger the walking player steps into to drive; on the ignore-raycast layer so it hides nothing from rays.</summary>
-    private static void AddDoorZone(Transform root, VehicleArtModel model)
-    {
-        var zone = new GameObject(DoorZoneName, root) { Tag = DoorTag, Layer = Physics.IgnoreRaycastLayer };
-        zone.Transform.LocalPosition = model.DoorZone.Centre;
-        var trigger = zone.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = model.DoorZone.Size;
     }
 
     /// <summary>
@@ -129,13 +119,24 @@ public static class VehiclePrefab
         wheel.sidewaysFriction = WheelFrictionCurve.DefaultSideways with { stiffness = tuning.Grip };
         wheel.rim = root.Find(placement.Name);
         suspension.wheel = wheel;
-
-        // Round the tyre at rest, so a shot at the tyre finds the wheel.
-        var tyre = mount.AddComponent<SphereCollider>();
-        tyre.isTrigger = true;
-        tyre.radius = placement.Radius;
-        tyre.center = new Vector3(0f, -tuning.BumpRoom, 0f);
         return wheel;
+    }
+
+    /// <summary>
+    /// Makes the assembled vehicle drivable: its hidden driver, first-person anchor and door zone from the art model,
+    /// and <paramref name="backWheel"/> for vehicles that jump.
+    /// </summary>
+    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f)
+    {
+        var root = rig.Root.Transform;
+        return DrivableVehicle.Attach(rig.Root, new DriverSetup
+        {
+            Driver = root.Find(VehicleParts.Driver)?.GameObject,
+            FirstPersonView = root.Find(VehicleParts.FirstPersonView),
+            BackWheel = backWheel,
+            FlipFactor = tiltScale,
+            DoorZone = (model.DoorZone.Centre, model.DoorZone.Size),
+        });
     }
 
     /// <summary>The weight a wheel carries at rest: its axle's share by the centre of mass between the axles, split among the axle's wheels.</summary>
