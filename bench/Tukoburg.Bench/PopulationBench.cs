@@ -7,6 +7,7 @@ using Tukoburg.Game.Player;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.People;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Platform.Physics;
@@ -57,7 +58,7 @@ public static class PopulationBench
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(600f, 1f, 600f);
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = GameTags.Player };
         player.Transform.Position = plan.PlayerStart;
         player.AddComponent<PlayerController>().health = int.MaxValue / 2;
         var eye = new GameObject("Main Camera", player.Transform) { Tag = "MainCamera" };

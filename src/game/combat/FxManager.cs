@@ -206,7 +206,7 @@ public sealed class FxManager : Behaviour
         {
             var around = GameRandom.OnUnitSphere * 100f;
             helicopter!.Position = new Vector3(around.X, GameRandom.Range(35, 60), around.Z);
-            if (GameObject.FindWithTag("Player") is { } player)
+            if (GameObject.FindWithTag(GameTags.Player) is { } player)
             {
                 helicopter.LookAt(player.Transform.Position);
             }

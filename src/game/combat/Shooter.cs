@@ -100,7 +100,7 @@ public sealed class Shooter : Behaviour
         viewCamera = Camera.Main ?? GetComponent<Camera>();
         look = GetComponent<Look>();
         handAnim = GameObject.Find(HandAnimObjectName)?.GetComponent<Animator>();
-        playerBody = GameObject.FindWithTag("Player")?.Transform ?? Transform.Root;
+        playerBody = GameObject.FindWithTag(GameTags.Player)?.Transform ?? Transform.Root;
         LockWeaponUIObj?.SetActive(false);
         UnLockWeaponBtnObj?.SetActive(false);
         MyPlayerPrefs.WeaponLockStateKey(AlwaysUnlockedGun).Write(1);
@@ -177,7 +177,7 @@ public sealed class Shooter : Behaviour
 
         var origin = Transform.Position;
         var forward = Transform.Forward;
-        if (Physics.Raycast(origin, forward, out var hit, Reach(gun), layers) && hit.collider.Tag != "Ground")
+        if (Physics.Raycast(origin, forward, out var hit, Reach(gun), layers) && hit.collider.Tag != GameTags.Ground)
         {
             ShotHits.Apply(gun, hit, forward);
         }

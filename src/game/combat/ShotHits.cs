@@ -22,7 +22,7 @@ internal static class ShotHits
         var push = viewForward * gun.damageForce;
         switch (hit.collider.Tag)
         {
-            case "PPL":
+            case GameTags.People:
                 if (hit.collider.GameObject.GetComponentInParent<ManAI>() is { } agent)
                 {
                     if (melee)
@@ -38,7 +38,7 @@ internal static class ShotHits
                 }
 
                 break;
-            case "NPC":
+            case GameTags.Npc:
                 if (hit.rigidbody is { } loose)
                 {
                     if (melee)
@@ -52,15 +52,15 @@ internal static class ShotHits
                 }
 
                 break;
-            case "Phzx":
+            case GameTags.PhysicsProp:
                 var prop = hit.collider.attachedRigidbody ?? hit.collider.GameObject.AddComponent<Rigidbody>();
                 prop.velocity = push / PropPushDivisor;
                 Log.Info(hit.collider.GameObject.Name);
                 break;
-            case "Wheel":
+            case GameTags.Wheel:
                 hit.collider.GameObject.GetComponentInParent<Wheel>()?.Deflate();
                 break;
-            case "Act":
+            case GameTags.Activatable:
                 hit.collider.GameObject.GetComponentInParent<Interactable>()?.Interact(hit.point);
                 break;
         }

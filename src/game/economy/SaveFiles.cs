@@ -29,7 +29,7 @@ public static class SaveFiles
     public static GunSave? LoadGuns() => Load(GunFile, GunSave.ClassName, GunSave.FromGraph);
 
     /// <inheritdoc cref="LoadGuns"/>
-    public static Money? LoadMoney() => Load(BankFile, Money.ClassName, Money.FromGraph);
+    public static Money? LoadMoney() => Load(BankFile, GameTags.Money, Money.FromGraph);
 
     /// <inheritdoc cref="LoadGuns"/>
     public static Property? LoadProperty() => Load(PropertyFile, Property.ClassName, Property.FromGraph);

@@ -89,7 +89,7 @@ public sealed partial class GameManager
             var away = (at - centre).Normalized();
             switch (collider.Tag)
             {
-                case "PPL":
+                case GameTags.People:
                     // A person has many tagged colliders (body, hit zone, limbs); the first one found takes the blast.
                     if (collider.GameObject.GetComponentInParent<ManAI>() is { } person && hurt.Add(person))
                     {
@@ -97,7 +97,7 @@ public sealed partial class GameManager
                     }
 
                     break;
-                case "Car":
+                case GameTags.Car:
                     if (collider.Transform.Parent?.GetComponent<Rigidbody>() is { } carBody)
                     {
                         carBody.velocity = away * CarThrowSpeed;
@@ -105,10 +105,10 @@ public sealed partial class GameManager
                     }
 
                     break;
-                case "Player":
+                case GameTags.Player:
                     player?.TakeDamage(PlayerBlastDamage(Vector3.Distance(centre, at)));
                     break;
-                case "Fence":
+                case GameTags.Fence:
                     BreakFence(collider.Transform);
                     break;
                 default:

@@ -22,7 +22,7 @@ public sealed partial class GameManager
         var newlyScared = 0;
         foreach (var collider in Physics.OverlapSphere(centre, ScareRadius, scareMask))
         {
-            if (collider.Tag == "PPL" && collider.GameObject.GetComponentInParent<ManAI>() is { } agent && !agent.GetScared() && playRunMusic)
+            if (collider.Tag == GameTags.People && collider.GameObject.GetComponentInParent<ManAI>() is { } agent && !agent.GetScared() && playRunMusic)
             {
                 newlyScared++;
             }

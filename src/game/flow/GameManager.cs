@@ -73,7 +73,7 @@ public sealed partial class GameManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        playerObject = GameObject.FindWithTag("Player");
+        playerObject = GameObject.FindWithTag(GameTags.Player);
         player = playerObject?.GetComponent<PlayerController>();
         shooter = Camera.Main?.GetComponent<Shooter>();
     }

@@ -65,13 +65,13 @@ public sealed class Grabber : Behaviour
         var kind = gun?.type;
         return tag switch
         {
-            "Money" => ContextButton.Money,
-            "WPN" => ContextButton.WeaponBuy,
-            "Ammo" when kind is not (WeaponType.Grenade or WeaponType.Hand) => ContextButton.AmmoBuy,
-            "Nade" when kind is WeaponType.Grenade => ContextButton.AmmoBuy,
-            "Phzx" or "NPC" when gun != null && gun.Name == BareHandName => ContextButton.Grab,
-            "HDoor" => ContextButton.Door,
-            "Propt" => ContextButton.Garage,
+            GameTags.Money => ContextButton.Money,
+            GameTags.GunShop => ContextButton.WeaponBuy,
+            GameTags.Ammo when kind is not (WeaponType.Grenade or WeaponType.Hand) => ContextButton.AmmoBuy,
+            GameTags.Grenades when kind is WeaponType.Grenade => ContextButton.AmmoBuy,
+            GameTags.PhysicsProp or GameTags.Npc when gun != null && gun.Name == BareHandName => ContextButton.Grab,
+            GameTags.HouseDoor => ContextButton.Door,
+            GameTags.Property => ContextButton.Garage,
             _ => ContextButton.None,
         };
     }

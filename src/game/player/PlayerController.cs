@@ -281,7 +281,7 @@ public sealed class PlayerController : Behaviour
             return;
         }
 
-        if (!heldBody.CompareTag("NPC") && GameManager.Instance is { } hub)
+        if (!heldBody.CompareTag(GameTags.Npc) && GameManager.Instance is { } hub)
         {
             hub.grabRbs.Add(heldBody);
             hub.Invoke(hub.DestroyLastRigidBody, DroppedBodyCleanupDelay);
@@ -342,7 +342,7 @@ public sealed class PlayerController : Behaviour
     {
         switch (other.Tag)
         {
-            case "CDoor":
+            case GameTags.CarDoor:
                 if (GameManager.Instance is { } hub)
                 {
                     hub.carToDrive = other.Transform.Parent?.GetComponent<MobileInputGet>();
@@ -350,17 +350,17 @@ public sealed class PlayerController : Behaviour
 
                 GameEvents.CarInReach(true);
                 break;
-            case "Save":
+            case GameTags.SavePoint:
                 if (GameEvents.SaveAsked() && AudioManager.Instance is { } bank)
                 {
                     bank.PlayGlobalAudio(bank.savePoint);
                 }
 
                 break;
-            case "Inter":
+            case GameTags.Interior:
                 AIManager.Instance?.MinimizeDist();
                 break;
-            case "Finish":
+            case GameTags.Finish:
                 GameManager.Instance?.ActivateMarker(false);
                 break;
         }
@@ -375,10 +375,10 @@ public sealed class PlayerController : Behaviour
 
         switch (other.Tag)
         {
-            case "CDoor":
+            case GameTags.CarDoor:
                 LeaveDoorZone(other);
                 break;
-            case "Inter":
+            case GameTags.Interior:
                 AIManager.Instance?.ResetDist();
                 break;
         }

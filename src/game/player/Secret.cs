@@ -12,7 +12,7 @@ public sealed class Secret : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Tv"))
+        if (!other.CompareTag(GameTags.Television))
         {
             return;
         }

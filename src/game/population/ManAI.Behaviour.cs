@@ -128,7 +128,7 @@ public sealed partial class ManAI
         }
 
         var eye = Transform.Position + (Vector3.UnitY * EyeHeight);
-        if (Physics.Raycast(eye, Transform.Forward, out var hit, GreetRange, LookMask) && hit.collider.Tag == "Player")
+        if (Physics.Raycast(eye, Transform.Forward, out var hit, GreetRange, LookMask) && hit.collider.Tag == GameTags.Player)
         {
             Greet();
         }

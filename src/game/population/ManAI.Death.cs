@@ -18,7 +18,7 @@ public sealed partial class ManAI
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!isAlive || other.GameObject.Tag != "Car")
+        if (!isAlive || other.GameObject.Tag != GameTags.Car)
         {
             return;
         }

@@ -12,7 +12,7 @@ public sealed class PoliceTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "Player")
+        if (other.Tag == GameTags.Player)
         {
             owner?.StartHitting();
         }
@@ -20,7 +20,7 @@ public sealed class PoliceTrigger : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag == "Player")
+        if (other.Tag == GameTags.Player)
         {
             owner?.StopHitting();
         }

@@ -51,7 +51,7 @@ public sealed class FerrisWheelRide : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != "Player" || IsRiding || !armed || GameManager.Instance is not { InTheCar: false } hub)
+        if (other.Tag != GameTags.Player || IsRiding || !armed || GameManager.Instance is not { InTheCar: false } hub)
         {
             return;
         }
@@ -71,7 +71,7 @@ public sealed class FerrisWheelRide : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         // The player's contact also ends when riding hides him; only a step off the pad counts.
-        if (other.Tag == "Player" && !IsRiding && ZoneExit.MovedOut(other))
+        if (other.Tag == GameTags.Player && !IsRiding && ZoneExit.MovedOut(other))
         {
             armed = true;
         }

@@ -93,7 +93,7 @@ public static class CityScene
         }
 
         var wheel = FerrisWheelPrefab.Build(spot, park.Transform);
-        fx.spinners.Add(new Spinner { obj = wheel.Transform.Find(FerrisWheelPrefab.WheelName)!, axis = Vector3.UnitZ, speed = WheelSpeed });
+        fx.spinners.Add(new Spinner { obj = wheel.Transform.Find(GameTags.Wheel)!, axis = Vector3.UnitZ, speed = WheelSpeed });
         hub.ferrisWheelCam = wheel.GetComponentInChildren<Camera>(includeInactive: true)?.GameObject;
         RidePadPrefab.Build(spot + RidePadOffset, 360f / WheelSpeed, park.Transform);
     }

@@ -25,7 +25,7 @@ public sealed partial class UIManager
         }
 
         Log.Info(cash.Name);
-        if (!cash.CompareTag("Money"))
+        if (!cash.CompareTag(GameTags.Money))
         {
             return;
         }

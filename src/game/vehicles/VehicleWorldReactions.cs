@@ -40,11 +40,11 @@ public sealed class VehicleWorldReactions : Behaviour
 
         switch (other.Tag)
         {
-            case "Fence":
+            case GameTags.Fence:
                 PlayCrash();
                 GameManager.Instance?.BreakFence(other.Transform);
                 break;
-            case "Finish":
+            case GameTags.Finish:
                 if (GameManager.Instance is { } hub && hub.IsDriving(GameObject))
                 {
                     hub.ActivateMarker(false);
@@ -57,7 +57,7 @@ public sealed class VehicleWorldReactions : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         // Parked and AI cars leaving an interior, or switched off inside one, leave the player's distances alone.
-        if (other.Tag == "Inter" && ZoneExit.MovedOut(other) && GameManager.Instance is { } hub && hub.IsDriving(GameObject))
+        if (other.Tag == GameTags.Interior && ZoneExit.MovedOut(other) && GameManager.Instance is { } hub && hub.IsDriving(GameObject))
         {
             AIManager.Instance?.ResetDist();
             Log.Info("exit car");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Lab.Props;
@@ -11,7 +12,7 @@ public static class FenceBuilder
     public static GameObject Panel()
     {
         var fence = GameObject.CreateTemplate("FencePanel");
-        fence.Tag = "Fence";
+        fence.Tag = GameTags.Fence;
         ArtObject.Child(fence.Transform, "Model", Vector3.Zero, StreetPropMeshes.For(StreetProp.FencePanel), ContentMaterials.For(Surface.Painted));
         return fence;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.Weapons;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
@@ -21,7 +22,7 @@ public static class GunDisplayBuilder
     public static GameObject Create(Mesh weapon)
     {
         var go = GameObject.CreateTemplate("GunDisplay");
-        go.Tag = "WPN";
+        go.Tag = GameTags.GunShop;
         var painted = ContentMaterials.For(Surface.Painted);
         ArtObject.Child(go.Transform, "Counter", Vector3.Zero, CounterMesh.Value, painted);
         ArtObject.Child(go.Transform, "Gun", new Vector3(0f, 1.02f, 0f), weapon, painted, QuaternionMath.Euler(0f, 90f, 0f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Content;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
@@ -54,7 +55,7 @@ public static class InteriorPropBuilder
     public static GameObject Door()
     {
         var door = GameObject.CreateTemplate("Door");
-        door.Tag = "HDoor";
+        door.Tag = GameTags.HouseDoor;
         ArtObject.Child(door.Transform, "Panel", Vector3.Zero, DoorMesh.Value, ContentMaterials.For(Surface.Painted));
         return door;
     }
@@ -63,7 +64,7 @@ public static class InteriorPropBuilder
     public static GameObject Television()
     {
         var tv = GameObject.CreateTemplate("Television");
-        tv.Tag = "Tv";
+        tv.Tag = GameTags.Television;
         ArtObject.Child(tv.Transform, "Body", Vector3.Zero, TvBodyMesh.Value, ContentMaterials.For(Surface.Painted));
         var screen = new Material("TvScreen") { Color = Color.FromHex("#1C2A3A") };
         screen.SetFloat("_Unlit", 1f);
@@ -74,7 +75,7 @@ public static class InteriorPropBuilder
     public static GameObject Radio()
     {
         var radio = GameObject.CreateTemplate("Radio");
-        radio.Tag = "Act";
+        radio.Tag = GameTags.Activatable;
         ArtObject.Child(radio.Transform, "Body", Vector3.Zero, RadioMesh.Value, ContentMaterials.For(Surface.Painted));
         return radio;
     }
@@ -83,7 +84,7 @@ public static class InteriorPropBuilder
     public static GameObject LightSwitch()
     {
         var light = GameObject.CreateTemplate("LightSwitch");
-        light.Tag = "Act";
+        light.Tag = GameTags.Activatable;
         ArtObject.Child(light.Transform, "Plate", Vector3.Zero, SwitchPlateMesh.Value, ContentMaterials.For(Surface.Painted));
         ArtObject.Child(light.Transform, "Toggle", new Vector3(0f, 0f, 0.012f), SwitchToggleMesh.Value, ContentMaterials.For(Surface.Painted), QuaternionMath.Euler(-12f, 0f, 0f));
         return light;

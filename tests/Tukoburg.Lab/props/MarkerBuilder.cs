@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Content;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 
@@ -29,7 +30,7 @@ public static class MarkerBuilder
     public static GameObject Waypoint()
     {
         var go = GameObject.CreateTemplate("Waypoint");
-        go.Tag = "Finish";
+        go.Tag = GameTags.Finish;
         ArtObject.Child(go.Transform, "Pad", Vector3.Zero, PadMesh.Value, ContentMaterials.Solid(Palette.Yellow));
         var beam = ArtObject.Child(go.Transform, "Beam", new Vector3(0f, 0.07f, 0f), BeamMesh.Value, ContentMaterials.Beam(Palette.Yellow.WithAlpha(0.4f)));
         beam.Transform.LocalScale = new Vector3(1f, 3f, 1f);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
@@ -134,7 +135,7 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds, 
     private void SaveAtSavePoint(Engine engine, GameManager hub)
     {
         var player = hub.player!.Transform;
-        var savePoint = GameObject.FindGameObjectsWithTag("Save").OrderBy(s => Vector3.Distance(s.Transform.Position, player.Position)).FirstOrDefault();
+        var savePoint = GameObject.FindGameObjectsWithTag(GameTags.SavePoint).OrderBy(s => Vector3.Distance(s.Transform.Position, player.Position)).FirstOrDefault();
         if (savePoint == null)
         {
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -14,7 +15,7 @@ public static class TestVehicles
     {
         var root = parentTemplate ?? new GameObject("Car");
         root.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
-        var body = new GameObject("Body", root.Transform) { Tag = "Car" };
+        var body = new GameObject("Body", root.Transform) { Tag = GameTags.Car };
         body.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
         body.AddComponent<BoxCollider>().size = new Vector3(1.8f, 0.6f, 4.2f);
         var rb = root.AddComponent<Rigidbody>();
@@ -27,7 +28,7 @@ public static class TestVehicles
         {
             foreach (var x in new[] { -0.8f, 0.8f })
             {
-                var corner = new GameObject(z > 0f ? (x < 0f ? "FL" : "FR") : (x < 0f ? "RL" : "RR"), root.Transform) { Tag = "Wheel" };
+                var corner = new GameObject(z > 0f ? (x < 0f ? "FL" : "FR") : (x < 0f ? "RL" : "RR"), root.Transform) { Tag = GameTags.Wheel };
                 corner.Transform.LocalPosition = new Vector3(x, 0.72f, z);
                 var s = corner.AddComponent<Suspension>();
                 s.springForce = 32000f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Content.People;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Tests.Support;
@@ -29,7 +30,7 @@ public sealed class FigureTests
         Assert.InRange(body.Min.Y, -0.005f, 0.005f);
         var skull = head.GetComponent<MeshRenderer>()!.Bounds;
         Assert.InRange(skull.Max.Y, 1.75f, 1.85f);
-        Assert.Equal("PPL", figure.Tag);
+        Assert.Equal(GameTags.People, figure.Tag);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Content.People;
 using Tukoburg.Game.Content.Vehicles;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Tests.Support;
@@ -121,7 +122,7 @@ public sealed class VehicleArtTests
         var pose = kind == CityCarArt.Name ? CityCarArt.DriverPose : BikeArt.RiderPose;
         var driver = vehicle.Transform.Find(VehicleParts.Driver)!.GameObject;
         Assert.False(driver.ActiveSelf);
-        Assert.NotEqual("PPL", driver.Tag);
+        Assert.NotEqual(GameTags.People, driver.Tag);
         Vector3 Local(string part) => vehicle.Transform.InverseTransformPoint(FigureBuilder.Find(driver, part)!.Position);
         Assert.True(Vector3.Distance(Local(FigureParts.Hips), model.Seat) < 0.001f);
         foreach (var (hand, grip) in new[] { (FigureParts.LeftHand, pose.LeftGrip), (FigureParts.RightHand, pose.RightGrip) })

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Content;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Content.People;
+using Tukoburg.Game;
 using Tukoburg.Lab.Props;
 using Tukoburg.Game.Content.Weapons;
 using Tukoburg.Platform.Core;
@@ -115,7 +116,7 @@ public sealed class WeaponAndPropTests
         door.Transform.LocalRotation = QuaternionMath.Euler(0f, 90f, 0f);
         var open = MeshChecks.WorldBounds(door);
         Assert.True(open.Size.X < 0.25f && open.Min.Z < -InteriorPropBuilder.DoorWidth + 0.1f, $"opened door spans {open.Min}..{open.Max}");
-        Assert.Equal("HDoor", door.Tag);
+        Assert.Equal(GameTags.HouseDoor, door.Tag);
     }
 
     [Fact]

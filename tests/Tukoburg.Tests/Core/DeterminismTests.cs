@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 using Tukoburg.Tests.Support;
@@ -64,7 +65,7 @@ public sealed class DeterminismTests
         using var world = new TestWorld(seed, Script);
         var crate = GameObject.CreateTemplate("Crate");
         crate.AddComponent<Drifter>();
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = GameTags.Player };
         player.AddComponent<Walker>().crate = crate;
         for (var i = 0; i < 20; i++)
         {

@@ -1,3 +1,4 @@
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Host;
 using Tukoburg.Platform.Input;
@@ -155,13 +156,13 @@ public sealed class LifecycleTests
     public void Lookups_FindActiveObjectsByTagNameAndKind()
     {
         using var world = new TestWorld();
-        var player = new GameObject("Player") { Tag = "Player" };
-        var hidden = new GameObject("Hidden") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = GameTags.Player };
+        var hidden = new GameObject("Hidden") { Tag = GameTags.Player };
         hidden.SetActive(false);
         var arm = new GameObject("Arm", player.Transform);
         arm.AddComponent<Recorder>();
-        Assert.Same(player, GameObject.FindWithTag("Player"));
-        Assert.Single(GameObject.FindGameObjectsWithTag("Player"));
+        Assert.Same(player, GameObject.FindWithTag(GameTags.Player));
+        Assert.Single(GameObject.FindGameObjectsWithTag(GameTags.Player));
         Assert.Same(arm, GameObject.Find("Player/Arm"));
         Assert.Same(arm, Scene.FindFirst<Recorder>()!.GameObject);
         Assert.NotNull(player.GetComponentInChildren<Recorder>());

@@ -6,6 +6,7 @@ using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Game.Scenes.Vehicles;
 using Tukoburg.Game.Vehicles;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -49,7 +50,7 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
 
         // A shot at the shell finds the rigid body on the collider's parent; a shot at a tyre finds its wheel.
         Assert.True(PhysicsQueries.Raycast(root.TransformPoint(new Vector3(0f, 0.8f, 5f)), -root.Forward, out var shell, 10f));
-        Assert.Equal(VehiclePrefab.CarTag, shell.collider.Tag);
+        Assert.Equal(GameTags.Car, shell.collider.Tag);
         Assert.Same(a.rb, shell.collider.Transform.Parent!.GetComponent<Rigidbody>());
         var tyre = a.wheels[0].wheelCollider!;
         tyre.GetWorldPose(out var hub, out _);

@@ -53,7 +53,7 @@ public sealed class CityArtModel(IReadOnlyList<StaticPiece> pieces, IReadOnlyLis
             for (var i = 0; i < count; i++)
             {
                 var at = run.From + (along * ((i + 0.5f) / count));
-                ShowProp(propsRoot.Transform, StreetProp.FencePanel, at, yaw, ContentMaterials.For(Surface.Painted)).Tag = "Fence";
+                ShowProp(propsRoot.Transform, StreetProp.FencePanel, at, yaw, ContentMaterials.For(Surface.Painted)).Tag = GameTags.Fence;
             }
         }
 

@@ -23,7 +23,7 @@ public static class FigureBuilder
     public static GameObject Create(FigureLook look, string name)
     {
         var root = GameObject.CreateTemplate(name);
-        root.Tag = "PPL";
+        root.Tag = GameTags.People;
         var skin = ContentMaterials.Solid(look.Skin);
         var shirt = ContentMaterials.Clothing(look.ShirtPattern, look.Shirt);
         var trousers = ContentMaterials.Clothing(look.TrouserPattern, look.Trousers);

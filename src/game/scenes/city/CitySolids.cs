@@ -13,7 +13,6 @@ namespace Tukoburg.Game.Scenes.City;
 /// </summary>
 public static class CitySolids
 {
-    public const string GroundTag = "Ground";
     public const float RailHeight = 1.1f;
 
     private const float PostWidth = 0.3f;
@@ -23,7 +22,7 @@ public static class CitySolids
     public static GameObject Build(CityPlan plan, CityArtModel art)
     {
         var root = new GameObject("City Solids");
-        var ground = new GameObject(GroundTag, root.Transform) { Tag = GroundTag };
+        var ground = new GameObject("Ground", root.Transform) { Tag = GameTags.Ground };
         const float S = CityPlan.IslandHalfSize;
         var island = ground.AddComponent<BoxCollider>();
         island.size = new Vector3(S * 2f, 1f, S * 2f);
@@ -89,7 +88,7 @@ public static class CitySolids
     {
         var centre = (min + max) * 0.5f;
         var size = max - min;
-        Box(parent, "Kerb", new Vector3(centre.X, CityPlan.KerbHeight * 0.5f, centre.Y), new Vector3(size.X, CityPlan.KerbHeight, size.Y)).Tag = GroundTag;
+        Box(parent, "Kerb", new Vector3(centre.X, CityPlan.KerbHeight * 0.5f, centre.Y), new Vector3(size.X, CityPlan.KerbHeight, size.Y)).Tag = GameTags.Ground;
     }
 
     private static GameObject Box(Transform parent, string name, Vector3 centre, Vector3 size)

@@ -39,8 +39,6 @@ public sealed record DriverSetup
 /// </summary>
 public static class DrivableVehicle
 {
-    public const string DoorTag = "CDoor";
-    public const string WheelTag = "Wheel";
     public const string DoorZoneName = "Door Zone";
     public const string TyreTargetName = "Tyre Target";
 
@@ -78,7 +76,7 @@ public static class DrivableVehicle
 
     private static void AddDoorZone(GameObject root, Vector3 centre, Vector3 size)
     {
-        var door = new GameObject(DoorZoneName, root.Transform) { Tag = DoorTag, Layer = TriggerLayer };
+        var door = new GameObject(DoorZoneName, root.Transform) { Tag = GameTags.CarDoor, Layer = TriggerLayer };
         door.Transform.LocalPosition = centre;
         var box = door.AddComponent<BoxCollider>();
         box.size = size;
@@ -88,7 +86,7 @@ public static class DrivableVehicle
     /// <summary>A ball round the tyre where it stands at build time (its visual wheel, else the wheel's own object), moving with the body.</summary>
     private static void AddTyreTarget(Wheel wheel)
     {
-        var target = new GameObject(TyreTargetName, wheel.Transform) { Tag = WheelTag };
+        var target = new GameObject(TyreTargetName, wheel.Transform) { Tag = GameTags.Wheel };
         target.Transform.Position = wheel.rim?.Position ?? wheel.Transform.Position;
         var ball = target.AddComponent<SphereCollider>();
         ball.radius = wheel.tireRadius;

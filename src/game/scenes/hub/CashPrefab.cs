@@ -13,7 +13,7 @@ public static class CashPrefab
     public static GameObject Build()
     {
         var template = GameObject.CreateTemplate("Cash");
-        template.Tag = "Money";
+        template.Tag = GameTags.Money;
         template.AddComponent<Rigidbody>().mass = 0.2f;
         template.AddComponent<BoxCollider>().size = Size;
         var note = new Color(0.36f, 0.66f, 0.34f);

@@ -29,7 +29,7 @@ public static class FencePrefab
         var material = new Material("Fence") { Color = new Color(0.93f, 0.92f, 0.88f) };
         for (var i = 0; i < panels; i++)
         {
-            var panel = new GameObject($"Panel {i}", fence.Transform) { Tag = "Fence" };
+            var panel = new GameObject($"Panel {i}", fence.Transform) { Tag = GameTags.Fence };
             panel.Transform.LocalPosition = new Vector3(0f, 0f, (i + 0.5f) * PanelLength);
             panel.AddComponent<MeshFilter>().Mesh = PanelMesh.Value;
             var renderer = panel.AddComponent<MeshRenderer>();

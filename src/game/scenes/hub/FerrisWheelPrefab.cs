@@ -17,7 +17,6 @@ public static class FerrisWheelPrefab
     public const float WheelRadius = 14f;
     public const float HubHeight = 16.5f;
     public const int GondolaCount = 12;
-    public const string WheelName = "Wheel";
     public const string RideCameraName = "Ride Camera";
 
     private const float HalfDepth = 1.3f;
@@ -30,7 +29,7 @@ public static class FerrisWheelPrefab
         root.Transform.Position = position;
         BuildFrame(root.Transform);
 
-        var wheel = new GameObject(WheelName, root.Transform);
+        var wheel = new GameObject("Wheel", root.Transform);
         wheel.Transform.LocalPosition = new Vector3(0f, HubHeight, 0f);
         PartKit.Draw("Rims", WheelParts(), wheel.Transform);
 

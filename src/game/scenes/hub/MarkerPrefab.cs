@@ -12,7 +12,7 @@ public static class MarkerPrefab
 
     public static GameObject Build(Transform? parent = null)
     {
-        var marker = new GameObject("World Marker", parent) { Tag = "Finish", Layer = Tukoburg.Platform.Physics.Physics.IgnoreRaycastLayer };
+        var marker = new GameObject("World Marker", parent) { Tag = GameTags.Finish, Layer = Tukoburg.Platform.Physics.Physics.IgnoreRaycastLayer };
         var trigger = marker.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = new Vector3(TriggerSize, TriggerSize, TriggerSize);

@@ -15,7 +15,6 @@ namespace Tukoburg.Game.Scenes.People;
 /// </summary>
 public static class FigureRigging
 {
-    public const int RagdollLayer = 10;
 
     private const float Limb = 0.11f;
 
@@ -49,7 +48,7 @@ public static class FigureRigging
 
         var spine = Find(rig, FigureParts.Spine);
         var hand = Find(rig, FigureParts.RightHand);
-        hand.GameObject.Layer = RagdollLayer;
+        hand.GameObject.Layer = GameLayers.Ragdoll;
         return new Figure(rig, DetachTorso(root, spine), spine, Find(rig, FigureParts.Head), hand);
     }
 
@@ -74,8 +73,8 @@ public static class FigureRigging
     private static Rigidbody Ragdoll(Transform part, Rigidbody? parentBody, float mass, Vector3 size, Vector3 centre)
     {
         var go = part.GameObject;
-        go.Tag = "PPL";
-        go.Layer = RagdollLayer;
+        go.Tag = GameTags.People;
+        go.Layer = GameLayers.Ragdoll;
         var body = go.AddComponent<Rigidbody>();
         body.mass = mass;
         body.isKinematic = true;

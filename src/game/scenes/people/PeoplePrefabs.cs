@@ -22,7 +22,6 @@ namespace Tukoburg.Game.Scenes.People;
 /// </summary>
 public static class PeoplePrefabs
 {
-    public const int PeopleLayer = 9;
     public const float BodyHeight = 1.8f;
     public const float BodyRadius = 0.3f;
     public const float PoliceSpeed = 5f;
@@ -33,9 +32,9 @@ public static class PeoplePrefabs
     /// <summary>Keeps ragdoll parts from colliding with each other (neighbouring parts overlap at the joints), and people's look-out rays off people.</summary>
     public static void ConfigureLayers()
     {
-        Physics.IgnoreLayerCollision(FigureRigging.RagdollLayer, FigureRigging.RagdollLayer);
-        Physics.IgnoreLayerCollision(FigureRigging.RagdollLayer, PeopleLayer);
-        ManAI.LookMask = Physics.DefaultRaycastLayers & ~(1 << PeopleLayer) & ~(1 << FigureRigging.RagdollLayer);
+        Physics.IgnoreLayerCollision(GameLayers.Ragdoll, GameLayers.Ragdoll);
+        Physics.IgnoreLayerCollision(GameLayers.Ragdoll, GameLayers.People);
+        ManAI.LookMask = Physics.DefaultRaycastLayers & ~(1 << GameLayers.People) & ~(1 << GameLayers.Ragdoll);
     }
 
     public static GameObject Pedestrian()
@@ -76,8 +75,8 @@ public static class PeoplePrefabs
     private static (GameObject Template, ManAI Person, Figure Figure) Person(string name, GameObject art, AnimatorController controller)
     {
         var template = GameObject.CreateTemplate(name);
-        template.Tag = "PPL";
-        template.Layer = PeopleLayer;
+        template.Tag = GameTags.People;
+        template.Layer = GameLayers.People;
         var agent = template.AddComponent<NavMeshAgent>();
         agent.radius = BodyRadius;
         agent.speed = 2f;
@@ -111,7 +110,7 @@ public static class PeoplePrefabs
 
     private static GameObject HitZone(Transform parent)
     {
-        var zone = new GameObject("Hit zone", parent) { Tag = "PPL", Layer = Physics.IgnoreRaycastLayer };
+        var zone = new GameObject("Hit zone", parent) { Tag = GameTags.People, Layer = Physics.IgnoreRaycastLayer };
         zone.Transform.LocalPosition = new Vector3(0f, 1f, 0.6f);
         var volume = zone.AddComponent<BoxCollider>();
         volume.isTrigger = true;

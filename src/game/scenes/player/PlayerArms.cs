@@ -10,7 +10,7 @@ namespace Tukoburg.Game.Scenes.Player;
 /// </summary>
 internal static class PlayerArms
 {
-    public static GameObject Build(Transform view) => new("Arms", view) { Layer = PlayerPrefab.PlayerLayer };
+    public static GameObject Build(Transform view) => new("Arms", view) { Layer = GameLayers.Player };
 
     public static GameObject Part(PrimitiveShape shape, string name, Transform parent, Vector3 position, Vector3 scale, Material material)
     {

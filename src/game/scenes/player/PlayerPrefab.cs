@@ -17,7 +17,6 @@ namespace Tukoburg.Game.Scenes.Player;
 /// </summary>
 public static class PlayerPrefab
 {
-    public const int PlayerLayer = 8;
     public const float EyeHeight = 0.7f;
 
     /// <summary>Velocity the ragdoll gets at death, m/s in the player's axes: up and forward.</summary>
@@ -26,7 +25,7 @@ public static class PlayerPrefab
     /// <summary>Creates the player standing with his centre at <paramref name="position"/>, facing <paramref name="yawDegrees"/>.</summary>
     public static PlayerController Build(Vector3 position, float yawDegrees)
     {
-        var body = new GameObject(ButtonExtension.PlayerBodyName) { Tag = "Player", Layer = PlayerLayer };
+        var body = new GameObject(ButtonExtension.PlayerBodyName) { Tag = GameTags.Player, Layer = GameLayers.Player };
         body.Transform.Position = position;
         body.Transform.Rotation = QuaternionMath.Euler(0f, yawDegrees, 0f);
         var capsule = body.AddComponent<CharacterController>();
@@ -61,7 +60,7 @@ public static class PlayerPrefab
 
     private static GameObject BuildView(Transform body)
     {
-        var view = new GameObject("Main Camera", body) { Tag = "MainCamera", Layer = PlayerLayer };
+        var view = new GameObject("Main Camera", body) { Tag = "MainCamera", Layer = GameLayers.Player };
         view.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = view.AddComponent<Camera>();
         camera.FieldOfView = PlayerController.RestFieldOfView;
@@ -69,7 +68,7 @@ public static class PlayerPrefab
         camera.BackgroundColor = new Color(0.55f, 0.72f, 0.92f);
         view.AddComponent<AudioListener>();
         view.AddComponent<Look>().sensitivity = 10f;
-        view.AddComponent<Grabber>().grabLayer = Physics.DefaultRaycastLayers & ~(1 << PlayerLayer);
+        view.AddComponent<Grabber>().grabLayer = Physics.DefaultRaycastLayers & ~(1 << GameLayers.Player);
         return view;
     }
 

@@ -14,8 +14,6 @@ namespace Tukoburg.Game.Scenes.Props;
 /// </summary>
 public static class HousePrefab
 {
-    public const string DoorTag = "HDoor";
-    public const string InteriorTag = "Inter";
     public const float Width = 9f;
     public const float Depth = 7f;
     public const float WallHeight = 3.5f;
@@ -96,7 +94,7 @@ public static class HousePrefab
 
     private static void BuildDoor(Transform house)
     {
-        var door = new GameObject("Door", house) { Tag = DoorTag };
+        var door = new GameObject("Door", house) { Tag = GameTags.HouseDoor };
         door.Transform.LocalPosition = new Vector3(DoorWidth * 0.5f, 0f, -Depth * 0.5f);
         PropMesh.Show(door, DoorMesh.Value);
         var panel = door.AddComponent<BoxCollider>();
@@ -106,7 +104,7 @@ public static class HousePrefab
 
     private static void BuildInteriorVolume(Transform house)
     {
-        var inside = new GameObject("Interior", house) { Tag = InteriorTag, Layer = Physics.IgnoreRaycastLayer };
+        var inside = new GameObject("Interior", house) { Tag = GameTags.Interior, Layer = Physics.IgnoreRaycastLayer };
         var volume = inside.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.size = new Vector3(Width - 0.6f, WallHeight - 0.2f, Depth - 0.6f);

@@ -11,14 +11,13 @@ namespace Tukoburg.Game.Scenes.Props;
 /// <summary>A wall switch tagged "Act": a shot or a punch turns <c>lamp</c> on or off with a click.</summary>
 public static class LightSwitchPrefab
 {
-    public const string Tag = "Act";
 
     private static readonly Lazy<Mesh> Mesh = PropMesh.Of("Light switch", Parts);
 
     /// <summary>The switch plate centred at <paramref name="position"/> (world), its face along its −Z, switching <paramref name="lamp"/>.</summary>
     public static Interactable Build(Vector3 position, float yawDegrees, GameObject lamp, Transform? parent = null)
     {
-        var plate = new GameObject("Light Switch", parent) { Tag = Tag };
+        var plate = new GameObject("Light Switch", parent) { Tag = GameTags.Activatable };
         plate.Transform.Position = position;
         plate.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(plate, Mesh.Value);

@@ -12,7 +12,6 @@ namespace Tukoburg.Game.Scenes.Props;
 /// </summary>
 public static class PhysicsPropPrefab
 {
-    public const string Tag = "Phzx";
 
     private static readonly Color Wood = new(0.62f, 0.44f, 0.25f);
     private static readonly Color DarkWood = new(0.45f, 0.3f, 0.16f);
@@ -49,7 +48,7 @@ public static class PhysicsPropPrefab
     public static GameObject Build(PhysicsPropKind kind, Vector3 position, float yawDegrees, Transform? parent = null)
     {
         var size = SizeOf(kind);
-        var prop = new GameObject(kind.ToString(), parent) { Tag = Tag };
+        var prop = new GameObject(kind.ToString(), parent) { Tag = GameTags.PhysicsProp };
         prop.Transform.Position = position + new Vector3(0f, size.Y * 0.5f, 0f);
         prop.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(prop, MeshOf(kind));

@@ -11,7 +11,6 @@ namespace Tukoburg.Game.Scenes.Props;
 /// <summary>A boombox tagged "Act": a shot (a punch too) makes it play one of its tunes, with music notes at the hit point.</summary>
 public static class RadioPrefab
 {
-    public const string Tag = "Act";
     public static readonly Vector3 Size = new(0.56f, 0.3f, 0.18f);
 
     private static readonly Lazy<Mesh> Mesh = PropMesh.Of("Radio", Parts);
@@ -19,7 +18,7 @@ public static class RadioPrefab
     /// <summary>The radio standing at <paramref name="position"/> (its base, world), its speakers facing along its −Z.</summary>
     public static Interactable Build(Vector3 position, float yawDegrees, Transform? parent = null)
     {
-        var radio = new GameObject("Radio", parent) { Tag = Tag };
+        var radio = new GameObject("Radio", parent) { Tag = GameTags.Activatable };
         radio.Transform.Position = position;
         radio.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(radio, Mesh.Value);

@@ -13,7 +13,6 @@ namespace Tukoburg.Game.Scenes.Props;
 /// </summary>
 public static class SavePointPrefab
 {
-    public const string Tag = "Save";
     public static readonly Vector3 VolumeSize = new(2.4f, 2.6f, 2.4f);
 
     private static readonly Color Glow = new(0.2f, 0.85f, 1f);
@@ -24,7 +23,7 @@ public static class SavePointPrefab
     public static GameObject Build(Vector3 position, Transform? parent = null)
     {
         var point = GlowPad.Build("Save Point", position, VolumeSize, RingMesh.Value, GlowMaterial.Value, Glow, 1.2f, parent);
-        point.Tag = Tag;
+        point.Tag = GameTags.SavePoint;
         var disk = PropMesh.Show(new GameObject("Disk", point.Transform), DiskMesh.Value);
         disk.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         if (FxManager.Instance is { } fx)

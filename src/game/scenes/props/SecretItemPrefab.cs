@@ -22,7 +22,7 @@ public static class SecretItemPrefab
 
     public static Secret Build(Vector3 position, float yawDegrees, Transform? parent = null)
     {
-        var tape = new GameObject(Name, parent) { Tag = PhysicsPropPrefab.Tag };
+        var tape = new GameObject(Name, parent) { Tag = GameTags.PhysicsProp };
         tape.Transform.Position = position + new Vector3(0f, Size.Y * 0.5f, 0f);
         tape.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(tape, Mesh.Value, Gold.Value);

@@ -12,7 +12,6 @@ namespace Tukoburg.Game.Scenes.Props;
 /// </summary>
 public static class TelevisionPrefab
 {
-    public const string Tag = "Tv";
     public const string ShowName = "Secret Show";
     public const float ScreenHeight = 0.95f;
     public static readonly Vector2 ScreenSize = new(0.92f, 0.54f);
@@ -23,7 +22,7 @@ public static class TelevisionPrefab
     /// <summary>The television standing at <paramref name="position"/> (the stand's base, world).</summary>
     public static GameObject Build(Vector3 position, float yawDegrees, Transform? parent = null)
     {
-        var tv = new GameObject("Television", parent) { Tag = Tag };
+        var tv = new GameObject("Television", parent) { Tag = GameTags.Television };
         tv.Transform.Position = position;
         tv.Transform.Rotation = PartKit.Yaw(yawDegrees);
 

@@ -16,7 +16,6 @@ namespace Tukoburg.Game.Scenes.Shop;
 /// </summary>
 public static class GunShopPrefab
 {
-    public const string GunTag = "WPN";
     public const float Width = 9f;
     public const float WallHeight = 3f;
     public const float CounterHeight = 1f;
@@ -74,7 +73,7 @@ public static class GunShopPrefab
 
     private static (GunId Gun, Text Label) Hang(ShopGun item, int index, Vector3 at, Transform stall, RectTransform labelLayer)
     {
-        var go = new GameObject(item.Name, stall) { Tag = GunTag };
+        var go = new GameObject(item.Name, stall) { Tag = GameTags.GunShop };
         go.Transform.LocalPosition = at;
         var box = item.Draw(go.Transform);
         go.AddComponent<BoxCollider>().size = box;

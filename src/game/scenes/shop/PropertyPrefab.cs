@@ -15,7 +15,6 @@ namespace Tukoburg.Game.Scenes.Shop;
 /// </summary>
 public static class PropertyPrefab
 {
-    public const string DealerTag = "Propt";
     public const float GateHeight = 2.6f;
 
     public static readonly Vector3 BoardSize = new(1.3f, 0.9f, 0.08f);
@@ -54,7 +53,7 @@ public static class PropertyPrefab
         walls.size = shedSize;
         walls.center = new Vector3(0f, shedSize.Y * 0.5f, 0f);
 
-        var board = new GameObject("For Sale", root.Transform) { Tag = DealerTag };
+        var board = new GameObject("For Sale", root.Transform) { Tag = GameTags.Property };
         board.Transform.LocalPosition = new Vector3(-(gateWidth * 0.5f) - 0.9f, 1.5f, -0.4f);
         Draw("Board", BoardParts(), board.Transform);
         board.AddComponent<BoxCollider>().size = BoardSize;

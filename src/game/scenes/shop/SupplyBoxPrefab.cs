@@ -12,8 +12,6 @@ namespace Tukoburg.Game.Scenes.Shop;
 /// </summary>
 public static class SupplyBoxPrefab
 {
-    public const string AmmoTag = "Ammo";
-    public const string GrenadeTag = "Nade";
 
     public static readonly Vector3 AmmoSize = new(0.6f, 0.34f, 0.36f);
     public static readonly Vector3 GrenadeSize = new(0.7f, 0.4f, 0.45f);
@@ -25,7 +23,7 @@ public static class SupplyBoxPrefab
 
     public static GameObject Ammo(Vector3 localBottom, Transform parent)
     {
-        var box = Target("Ammo Box", AmmoTag, localBottom, AmmoSize, parent);
+        var box = Target("Ammo Box", GameTags.Ammo, localBottom, AmmoSize, parent);
         var h = AmmoSize.Y;
         Draw("Box", [
             Box(new Vector3(0f, h * 0.5f, 0f), AmmoSize, Olive),
@@ -37,7 +35,7 @@ public static class SupplyBoxPrefab
 
     public static GameObject Grenades(Vector3 localBottom, Transform parent)
     {
-        var crate = Target("Grenade Crate", GrenadeTag, localBottom, GrenadeSize, parent);
+        var crate = Target("Grenade Crate", GameTags.Grenades, localBottom, GrenadeSize, parent);
         var h = GrenadeSize.Y;
         var parts = new List<MeshPart>
         {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Tukoburg.Game.City;
-using Tukoburg.Game.Scenes.People;
-using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -43,7 +41,7 @@ public static class CityVehicles
     }
 
     /// <summary>Layers a wheel never stands on: the player's body, people and their ragdolls (a car runs into them, not over them).</summary>
-    public static int NotGround => (1 << PlayerPrefab.PlayerLayer) | (1 << PeoplePrefabs.PeopleLayer) | (1 << FigureRigging.RagdollLayer);
+    public static int NotGround => (1 << GameLayers.Player) | (1 << GameLayers.People) | (1 << GameLayers.Ragdoll);
 
     /// <summary>The vehicle package's settings for the city, then the parked vehicles.</summary>
     public static GameObject Place(CityPlan plan)

@@ -60,7 +60,7 @@ public static class MotorbikePrefab
     /// <summary>The side stand's foot as a small box tagged "Car", its bottom at the foot of the drawn stand.</summary>
     private static void AddStandFoot(Transform root)
     {
-        var foot = new GameObject(StandName, root) { Tag = VehiclePrefab.CarTag };
+        var foot = new GameObject(StandName, root) { Tag = GameTags.Car };
         foot.Transform.LocalPosition = BikeArt.StandFoot + new Vector3(0f, StandFootSize * 0.5f, 0f);
         foot.AddComponent<BoxCollider>().size = new Vector3(StandFootSize, StandFootSize, StandFootSize * 1.5f);
     }

@@ -20,9 +20,8 @@ public sealed record VehicleRig(GameObject Root, VehicleParent Body, Wheel[] Whe
 /// </summary>
 public static class VehiclePrefab
 {
-    public const string CarTag = "Car";
-    public const string DoorTag = DrivableVehicle.DoorTag;
-    public const string WheelTag = DrivableVehicle.WheelTag;
+    public const string DoorTag = GameTags.CarDoor;
+    public const string WheelTag = GameTags.Wheel;
     public const string ShellName = "Shell";
     public const string EngineName = "Engine";
     public const string MountSuffix = " Mount";
@@ -70,7 +69,7 @@ public static class VehiclePrefab
     /// <summary>The shell's boxes on one child tagged "Car", so a hit on any of them finds the body on its parent.</summary>
     private static void AddShell(Transform root, VehicleArtModel model)
     {
-        var shell = new GameObject(ShellName, root) { Tag = CarTag };
+        var shell = new GameObject(ShellName, root) { Tag = GameTags.Car };
         foreach (var box in model.Colliders)
         {
             var collider = shell.AddComponent<BoxCollider>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Scenes.Driving;
 using Tukoburg.Game.Vehicles;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Platform.Physics;
@@ -22,7 +23,7 @@ public sealed class WorldReactionTests
         var fence = new GameObject("Fence");
         var panel = DrivingRig.Zone("Fence", new Vector3(0f, 1f, 12f), new Vector3(6f, 2f, 0.3f));
         panel.Transform.SetParent(fence.Transform, true);
-        var roof = new GameObject("Roof", rig.Body.Transform) { Tag = "Car" };
+        var roof = new GameObject("Roof", rig.Body.Transform) { Tag = GameTags.Car };
         roof.Transform.LocalPosition = new Vector3(0f, 1.35f, 1.1f);
         roof.AddComponent<BoxCollider>().size = new Vector3(1.6f, 0.4f, 2f);
         rig.World.Frames(1);
@@ -91,7 +92,7 @@ public sealed class WorldReactionTests
         car.Transform.Position = new Vector3(27f, 1f, 30f);
         var body = car.AddComponent<Rigidbody>();
         body.useGravity = false;
-        var panel = new GameObject("Panel", car.Transform) { Tag = "Car" };
+        var panel = new GameObject("Panel", car.Transform) { Tag = GameTags.Car };
         panel.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);
         var input = car.AddComponent<MobileInputGet>();
         rig.Hub.carToDrive = driver == Driver.PlayerDrivesAnother ? new GameObject("Other").AddComponent<MobileInputGet>() : input;

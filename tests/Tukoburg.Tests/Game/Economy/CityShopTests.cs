@@ -4,6 +4,7 @@ using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes;
 using Tukoburg.Game.Scenes.Shop;
 using Tukoburg.Game.UI;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
@@ -33,7 +34,7 @@ public sealed class CityShopTests
         Assert.Equal(inventory.guns.Count, inventory.RealGuns.Count - 1);
 
         // Cash on the sidewalk, seen from 1.5 m behind and above.
-        var cash = GameObject.FindGameObjectsWithTag("Money").OrderBy(c => c.Transform.Position.Z).First();
+        var cash = GameObject.FindGameObjectsWithTag(GameTags.Money).OrderBy(c => c.Transform.Position.Z).First();
         View(cash.Transform.Position + new Vector3(0f, 1.2f, -1.5f), cash.Transform.Position);
         hud.CollectMoney();
         Assert.False(Scene.Exists(cash));
@@ -58,7 +59,7 @@ public sealed class CityShopTests
         world.Frames(1); // the weapon in hand starts and fills its magazine
         var gun = shooter.CurrentGun!;
         var reserve = gun.ammo;
-        var box = GameObject.FindGameObjectsWithTag("Ammo").Single();
+        var box = GameObject.FindGameObjectsWithTag(GameTags.Ammo).Single();
         View(box.Transform.Position + new Vector3(-3f, EyeHeight - box.Transform.Position.Y, 0.4f), box.Transform.Position + new Vector3(0f, 0.15f, 0f));
         hud.BuyAmmo();
         Assert.Equal(reserve + gun.shopAmmo, gun.ammo);
@@ -73,7 +74,7 @@ public sealed class CityShopTests
         var rounds = gun.ammo + gun.loadedBullets;
 
         // Walking into the save point by the start saves everything.
-        var savePoint = GameObject.FindGameObjectsWithTag("Save").OrderBy(s => Vector3.Distance(s.Transform.Position, GameManager.Instance!.player!.Transform.Position)).First();
+        var savePoint = GameObject.FindGameObjectsWithTag(GameTags.SavePoint).OrderBy(s => Vector3.Distance(s.Transform.Position, GameManager.Instance!.player!.Transform.Position)).First();
         GameManager.Instance!.player!.Transform.Position = savePoint.Transform.Position + new Vector3(0f, 1f, 0f);
         world.Frames(5);
         Assert.Equal(money, SaveFiles.LoadMoney()!.TotalMoney);
@@ -108,8 +109,8 @@ public sealed class CityShopTests
         var inventory = Inventory.Instance!;
 
         var targets = inventory.guns.Where(g => !g.bought).Select(g => g.GameObject)
-            .Concat(GameObject.FindGameObjectsWithTag("Ammo"))
-            .Concat(GameObject.FindGameObjectsWithTag("Nade"))
+            .Concat(GameObject.FindGameObjectsWithTag(GameTags.Ammo))
+            .Concat(GameObject.FindGameObjectsWithTag(GameTags.Grenades))
             .Concat(inventory.Dealers.Select(d => d.GameObject));
         foreach (var target in targets)
         {

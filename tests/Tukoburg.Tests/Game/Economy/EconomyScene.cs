@@ -4,6 +4,7 @@ using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.UI;
+using Tukoburg.Game;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
@@ -47,7 +48,7 @@ internal sealed class EconomyScene
         var labels = Root(new GameObject("Labels"));
         for (var i = 0; i < shopGuns; i++)
         {
-            var go = Root(new GameObject("Gun " + i) { Tag = "WPN" });
+            var go = Root(new GameObject("Gun " + i) { Tag = GameTags.GunShop });
             go.Transform.Position = new Vector3(i * 2f, 0f, 5f);
             go.AddComponent<BoxCollider>().size = new Vector3(1f, 0.4f, 0.2f);
             var gun = go.AddComponent<GunId>();
@@ -63,7 +64,7 @@ internal sealed class EconomyScene
         for (var i = 0; i < dealers; i++)
         {
             var lockObject = Root(new GameObject("Lock " + i));
-            var board = Root(new GameObject("Dealer " + i) { Tag = "Propt" });
+            var board = Root(new GameObject("Dealer " + i) { Tag = GameTags.Property });
             board.Transform.Position = new Vector3(i * 3f, 0f, -10f);
             board.AddComponent<BoxCollider>().size = new Vector3(1.2f, 0.9f, 0.1f);
             var dealer = board.AddComponent<PropertyDealer>();

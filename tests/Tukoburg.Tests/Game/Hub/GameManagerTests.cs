@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Flow;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 using Tukoburg.Tests.Support;
@@ -141,7 +142,7 @@ public sealed class GameManagerTests : IDisposable
     public void Cash_IsTossedUpAndDisappearsAfterFortySeconds()
     {
         rig.Hub.SpawnCash(new Vector3(0f, 1f, 0f));
-        var cash = Scene.FindAll<Rigidbody>().Single(b => b.Tag == "Money");
+        var cash = Scene.FindAll<Rigidbody>().Single(b => b.Tag == GameTags.Money);
         Assert.Contains(cash.velocity.Y, new[] { 4f, 6f });
         Assert.InRange(MathF.Abs(cash.velocity.X), 0f, 2.2f);
         rig.World.Seconds(39.5f);
@@ -215,7 +216,7 @@ public sealed class GameManagerTests : IDisposable
     {
         var fence = new GameObject(name);
         fence.Transform.Position = position;
-        var panel = new GameObject("Panel", fence.Transform) { Tag = "Fence" };
+        var panel = new GameObject("Panel", fence.Transform) { Tag = GameTags.Fence };
         panel.AddComponent<BoxCollider>().size = new Vector3(0.1f, 1f, 2f);
         return fence;
     }

@@ -3,6 +3,7 @@ using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.Scenes.City;
+using Tukoburg.Game;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
@@ -20,7 +21,7 @@ internal sealed class HubRig : IDisposable
     public HubRig()
     {
         World = new TestWorld();
-        Player = new GameObject("Player") { Tag = "Player" };
+        Player = new GameObject("Player") { Tag = GameTags.Player };
         var eye = new GameObject("Main Camera", Player.Transform) { Tag = "MainCamera" };
         eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         eye.AddComponent<Camera>();
@@ -89,7 +90,7 @@ internal sealed class HubRig : IDisposable
         var body = car.AddComponent<Rigidbody>();
         body.useGravity = false;
         body.mass = 1200f;
-        var shell = new GameObject("Shell", car.Transform) { Tag = "Car" };
+        var shell = new GameObject("Shell", car.Transform) { Tag = GameTags.Car };
         shell.AddComponent<BoxCollider>().size = new Vector3(2f, 1.4f, 4.5f);
         return body;
     }

@@ -3,6 +3,7 @@ using Tukoburg.Game.City;
 using Tukoburg.Game.Content.City;
 using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.Scenes.Props;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Tests.Support;
@@ -35,7 +36,7 @@ public sealed class CityPropsTests
         var bounds = prop.GetComponent<MeshRenderer>()!.Bounds;
         Assert.InRange(bounds.Min.Y, -0.02f, 0.05f);
         Assert.InRange(bounds.Max.Y, size.Y - 0.05f, size.Y + 0.05f);
-        Assert.Equal("Phzx", prop.Tag);
+        Assert.Equal(GameTags.PhysicsProp, prop.Tag);
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public sealed class CityPropsTests
         var lots = CityProps.HouseLots(Plan);
         Assert.Equal(3, lots.Count);
         Assert.Equal(3, lots.Select(l => l.District).Distinct().Count());
-        var doors = GameObject.FindGameObjectsWithTag(HousePrefab.DoorTag);
+        var doors = GameObject.FindGameObjectsWithTag(GameTags.HouseDoor);
         Assert.Equal(lots.Count, doors.Length);
         foreach (var door in doors)
         {
@@ -58,7 +59,7 @@ public sealed class CityPropsTests
             var outward = -door.Transform.Forward;
             var eye = middle + (outward * 4f);
             Assert.True(PhysicsQueries.Raycast(eye, -outward, out var hit, 6f), $"something in front of {middle}");
-            Assert.Equal(HousePrefab.DoorTag, hit.collider.Tag);
+            Assert.Equal(GameTags.HouseDoor, hit.collider.Tag);
             Assert.Equal(CityArea.Building, Plan.AreaAt(middle.X, middle.Z));
             Assert.NotEqual(CityArea.Building, Plan.AreaAt(eye.X + (outward.X * 3f), eye.Z + (outward.Z * 3f)));
         }
@@ -71,8 +72,8 @@ public sealed class CityPropsTests
         CityProps.Place(Plan);
 
         Assert.Single(Scene.FindAll<Tukoburg.Game.Player.Secret>());
-        Assert.Equal(CityProps.HouseLots(Plan).Count, GameObject.FindGameObjectsWithTag(TelevisionPrefab.Tag).Length);
-        var saves = GameObject.FindGameObjectsWithTag(SavePointPrefab.Tag);
+        Assert.Equal(CityProps.HouseLots(Plan).Count, GameObject.FindGameObjectsWithTag(GameTags.Television).Length);
+        var saves = GameObject.FindGameObjectsWithTag(GameTags.SavePoint);
         Assert.Contains(saves, s => Vector3.Distance(s.Transform.Position, Plan.PlayerStart) < 15f);
         Assert.All(saves, s => Assert.Equal(PhysicsQueries.IgnoreRaycastLayer, s.Layer));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Scenes.Props;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Tests.Support;
 using static Tukoburg.Tests.Physics.PhysicsFixtures;
@@ -47,7 +48,7 @@ public sealed class SecretTests : IDisposable
     public void TapeDroppedOnATaggedFloor_StaysAndShowsNothing()
     {
         var floor = StaticBox("Floor", new Vector3(0f, 0.05f, 3f), new Vector3(2f, 0.1f, 2f));
-        floor.Tag = "Ground";
+        floor.Tag = GameTags.Ground;
         var tape = SecretItemPrefab.Build(new Vector3(0f, 0.8f, 3f), 0f);
         rig.World.Seconds(1.5f);
         Assert.True(Scene.Exists(tape));

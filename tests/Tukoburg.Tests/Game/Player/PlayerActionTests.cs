@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.Population;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Walker;
 using Tukoburg.Platform.Physics;
@@ -198,7 +199,7 @@ public sealed class PlayerActionTests
         var (player, hub) = WithHub(world);
         hub.ShowMarker = true;
         var marker = StaticBox("Marker", new Vector3(0f, 1f, 4f), new Vector3(2f, 2f, 2f));
-        marker.Tag = "Finish";
+        marker.Tag = GameTags.Finish;
         marker.GetComponent<BoxCollider>()!.isTrigger = true;
         world.Frames(5);
         Assert.True(hub.ShowMarker);
@@ -218,7 +219,7 @@ public sealed class PlayerActionTests
         population.manCount = 0;
         population.nearManCount = 0;
         var interior = StaticBox("Interior", new Vector3(0f, 1f, 6f), new Vector3(3f, 2f, 3f));
-        interior.Tag = "Inter";
+        interior.Tag = GameTags.Interior;
         interior.GetComponent<BoxCollider>()!.isTrigger = true;
         world.Frames(3);
         var outside = population.aiPeopleDist;

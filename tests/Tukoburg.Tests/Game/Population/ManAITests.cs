@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Population;
-using Tukoburg.Game.Scenes.Player;
+using Tukoburg.Game;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
@@ -137,7 +137,7 @@ public sealed class ManAITests
         var body = car.AddComponent<Rigidbody>();
         body.useGravity = false;
         body.mass = 1000f;
-        var panel = new GameObject("Panel", car.Transform) { Tag = "Car" };
+        var panel = new GameObject("Panel", car.Transform) { Tag = GameTags.Car };
         panel.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);
         world.Frames(1);
         body.velocity = new Vector3(speed, 0f, 0f);
@@ -190,7 +190,7 @@ public sealed class ManAITests
         using var world = new TestWorld();
         var rig = new PopulationRig(0, 0);
         rig.Player.health = 1000;
-        rig.PlayerObject.Layer = PlayerPrefab.PlayerLayer;
+        rig.PlayerObject.Layer = GameLayers.Player;
         rig.PlayerObject.Transform.Position = new Vector3(0f, 1f, 0f);
         var body = rig.PlayerObject.AddComponent<CharacterController>();
         (body.radius, body.height) = (0.4f, 2f);

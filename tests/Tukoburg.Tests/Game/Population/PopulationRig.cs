@@ -5,6 +5,7 @@ using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.Scenes.People;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Platform.Physics;
@@ -25,12 +26,12 @@ public sealed class PopulationRig
         var mesh = new NavMeshBuilder();
         mesh.AddPolygon((int)CityArea.Sidewalk, new(-Half, 0f, -Half), new(Half, 0f, -Half), new(Half, 0f, Half), new(-Half, 0f, Half));
         NavMesh.Load(mesh.Build());
-        var ground = new GameObject("Ground") { Tag = "Ground" };
+        var ground = new GameObject("Ground") { Tag = GameTags.Ground };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(2f * Half, 1f, 2f * Half);
         PeoplePrefabs.ConfigureLayers();
 
-        PlayerObject = new GameObject("Player") { Tag = "Player" };
+        PlayerObject = new GameObject("Player") { Tag = GameTags.Player };
         Player = PlayerObject.AddComponent<PlayerController>();
         var managers = new GameObject("Managers");
         Hub = managers.AddComponent<GameManager>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Population;
+using Tukoburg.Game;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Navigation;
 using Tukoburg.Platform.Physics;
@@ -89,7 +90,7 @@ public sealed class RagdollTests
         Assert.InRange(hips.Y, 0f, 0.6f);
         var hit = Shoot(hips + (Vector3.UnitY * 3f), -Vector3.UnitY);
         Assert.Contains(hit.collider.attachedRigidbody!, person.bodies);
-        Assert.Equal("PPL", hit.collider.Tag);
+        Assert.Equal(GameTags.People, hit.collider.Tag);
         Assert.Equal(ManAI.UnhurtHealth - GunDamage, person.health);
         Assert.Empty(world.Errors);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
+using Tukoburg.Game;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
@@ -20,7 +21,7 @@ internal sealed class WeaponRig : IDisposable
     public WeaponRig(float eyeHeight = 1.6f)
     {
         World = new TestWorld();
-        Body = new GameObject("Player") { Tag = "Player" };
+        Body = new GameObject("Player") { Tag = GameTags.Player };
         Eye = new GameObject("Main Camera", Body.Transform) { Tag = "MainCamera" };
         Eye.Transform.LocalPosition = new Vector3(0f, eyeHeight, 0f);
         Eye.AddComponent<Camera>();
@@ -92,7 +93,7 @@ internal sealed class WeaponRig : IDisposable
     /// <summary>A free body without gravity tagged "NPC".</summary>
     public static Rigidbody LooseBody(Vector3 position)
     {
-        var go = new GameObject("Loose") { Tag = "NPC" };
+        var go = new GameObject("Loose") { Tag = GameTags.Npc };
         go.Transform.Position = position;
         go.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.6f, 0.6f);
         var body = go.AddComponent<Rigidbody>();
