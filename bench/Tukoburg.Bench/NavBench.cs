@@ -33,9 +33,9 @@ public static class NavBench
             var go = new GameObject($"Walker{i}");
             go.Transform.Position = targets[GameRandom.Range(0, targets.Count)] + new Vector3(GameRandom.Range(-1f, 1f), 0f, GameRandom.Range(-1f, 1f));
             var agent = go.AddComponent<NavMeshAgent>();
-            agent.areaMask = walkable;
-            agent.speed = 2f;
-            agent.radius = 0.4f;
+            agent.AreaMask = walkable;
+            agent.Speed = 2f;
+            agent.Radius = 0.4f;
             var walker = go.AddComponent<Repather>();
             walker.targets = targets;
         }
@@ -46,7 +46,7 @@ public static class NavBench
         }
 
         var system = engine.GetSystem<NavigationSystem>();
-        var onMesh = system.Agents.Count(a => a.isOnNavMesh);
+        var onMesh = system.Agents.Count(a => a.IsOnNavMesh);
         var frameMs = Measure(() => engine.RunFrame(1f / 60f));
         var (pathMs, expanded) = MeasurePaths(mesh, targets, walkable);
         var requestsPerFrame = AgentCount / (0.1f * 60f);
@@ -108,7 +108,7 @@ public static class NavBench
                 return;
             }
 
-            if (!agent.pathPending && agent.remainingDistance < 1f)
+            if (!agent.PathPending && agent.RemainingDistance < 1f)
             {
                 target = targets[GameRandom.Range(0, targets.Count)];
             }

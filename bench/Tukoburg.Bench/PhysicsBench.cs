@@ -55,7 +55,7 @@ public static class PhysicsBench
             var block = new GameObject("Block", city.Transform);
             var h = Height(x, z);
             block.Transform.LocalPosition = CityCell(i) + new Vector3(0f, h / 2f, 0f);
-            block.AddComponent<BoxCollider>().size = new Vector3(4f, h, 4f);
+            block.AddComponent<BoxCollider>().Size = new Vector3(4f, h, 4f);
         }
 
         var bodies = new List<Rigidbody>();
@@ -63,10 +63,10 @@ public static class PhysicsBench
         {
             var go = new GameObject("Crate");
             go.Transform.Position = DropPoint(i);
-            go.AddComponent<BoxCollider>().size = new Vector3(0.8f, 0.8f, 0.8f);
+            go.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.8f);
             var rb = go.AddComponent<Rigidbody>();
-            rb.angularDrag = 0.005f / Step;
-            rb.drag = 0.002f / Step;
+            rb.AngularDrag = 0.005f / Step;
+            rb.Drag = 0.002f / Step;
             bodies.Add(rb);
         }
 

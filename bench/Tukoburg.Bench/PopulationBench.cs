@@ -57,7 +57,7 @@ public static class PopulationBench
         NavMesh.Load(CityNavMesh.Build(plan));
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().size = new Vector3(600f, 1f, 600f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(600f, 1f, 600f);
         var player = new GameObject("Player") { Tag = GameTags.Player };
         player.Transform.Position = plan.PlayerStart;
         player.AddComponent<PlayerController>().health = int.MaxValue / 2;

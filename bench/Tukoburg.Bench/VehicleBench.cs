@@ -130,7 +130,7 @@ public static class VehicleBench
             engine.Probe = null;
             var mean = times.Average();
             Array.Sort(times);
-            var moving = bodies.Count(b => b.velocity.Length() > LaneSpeed * 0.5f);
+            var moving = bodies.Count(b => b.Velocity.Length() > LaneSpeed * 0.5f);
             return new Result(probe.MsPerStep, times[Frames / 2], mean, allocated / (double)Math.Max(probe.Steps, 1), moving);
         }
         finally
@@ -159,9 +159,9 @@ public static class VehicleBench
     {
         var go = new GameObject("Box");
         go.Transform.SetPositionAndRotation(position + new Vector3(0f, 0.75f, 0f), rotation);
-        go.AddComponent<BoxCollider>().size = new Vector3(1.8f, 1.4f, 4.2f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.4f, 4.2f);
         var rb = go.AddComponent<Rigidbody>();
-        rb.mass = 1200f;
+        rb.Mass = 1200f;
         return rb;
     }
 
@@ -197,10 +197,10 @@ public static class VehicleBench
         {
             var t = Transform;
             var d = Lane.Direction;
-            var speed = Vector3.Dot(body!.velocity, d);
+            var speed = Vector3.Dot(body!.Velocity, d);
             if (car == null)
             {
-                body.AddForce(d * ((LaneSpeed - speed) * body.mass));
+                body.AddForce(d * ((LaneSpeed - speed) * body.Mass));
                 return;
             }
 

@@ -34,7 +34,7 @@ public sealed class Rocket : Behaviour
         Reset();
         if (Physics.Raycast(Transform.Position, Transform.Forward, out var hit, AimReach))
         {
-            Transform.LookAt(hit.point);
+            Transform.LookAt(hit.Point);
             Log.Info($"Rocket aims at {Transform.EulerAngles}");
         }
 
@@ -52,8 +52,8 @@ public sealed class Rocket : Behaviour
         CancelInvoke(SpeedUp);
         if (body != null)
         {
-            body.velocity = Vector3.Zero;
-            body.angularVelocity = Vector3.Zero;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
         }
 
         if (rocketSpawn != null)
@@ -86,7 +86,7 @@ public sealed class Rocket : Behaviour
     {
         if (body != null)
         {
-            body.velocity = Transform.Forward * metresPerSecond;
+            body.Velocity = Transform.Forward * metresPerSecond;
         }
     }
 }

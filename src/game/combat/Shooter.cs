@@ -177,7 +177,7 @@ public sealed class Shooter : Behaviour
 
         var origin = Transform.Position;
         var forward = Transform.Forward;
-        if (Physics.Raycast(origin, forward, out var hit, Reach(gun), layers) && hit.collider.Tag != GameTags.Ground)
+        if (Physics.Raycast(origin, forward, out var hit, Reach(gun), layers) && hit.Collider.Tag != GameTags.Ground)
         {
             ShotHits.Apply(gun, hit, forward);
         }

@@ -20,10 +20,10 @@ internal static class ShotHits
     {
         var melee = gun.type == WeaponType.Hand;
         var push = viewForward * gun.damageForce;
-        switch (hit.collider.Tag)
+        switch (hit.Collider.Tag)
         {
             case GameTags.People:
-                if (hit.collider.GameObject.GetComponentInParent<ManAI>() is { } agent)
+                if (hit.Collider.GameObject.GetComponentInParent<ManAI>() is { } agent)
                 {
                     if (melee)
                     {
@@ -31,7 +31,7 @@ internal static class ShotHits
                     }
                     else
                     {
-                        var headshot = IsHeadshot(hit.point);
+                        var headshot = IsHeadshot(hit.Point);
                         agent.TakeDamage(headshot ? gun.gunDamage * 2 : gun.gunDamage, push, headshot);
                         AudioManager.Instance?.PlayGlobalAudio(AudioManager.Instance.hitMarker, headshot ? 1f : 0.7f);
                     }
@@ -39,7 +39,7 @@ internal static class ShotHits
 
                 break;
             case GameTags.Npc:
-                if (hit.rigidbody is { } loose)
+                if (hit.Rigidbody is { } loose)
                 {
                     if (melee)
                     {
@@ -53,15 +53,15 @@ internal static class ShotHits
 
                 break;
             case GameTags.PhysicsProp:
-                var prop = hit.collider.attachedRigidbody ?? hit.collider.GameObject.AddComponent<Rigidbody>();
-                prop.velocity = push / PropPushDivisor;
-                Log.Info(hit.collider.GameObject.Name);
+                var prop = hit.Collider.AttachedRigidbody ?? hit.Collider.GameObject.AddComponent<Rigidbody>();
+                prop.Velocity = push / PropPushDivisor;
+                Log.Info(hit.Collider.GameObject.Name);
                 break;
             case GameTags.Wheel:
-                hit.collider.GameObject.GetComponentInParent<Wheel>()?.Deflate();
+                hit.Collider.GameObject.GetComponentInParent<Wheel>()?.Deflate();
                 break;
             case GameTags.Activatable:
-                hit.collider.GameObject.GetComponentInParent<Interactable>()?.Interact(hit.point);
+                hit.Collider.GameObject.GetComponentInParent<Interactable>()?.Interact(hit.Point);
                 break;
         }
     }

@@ -36,7 +36,7 @@ public sealed partial class GameManager
         thrown.Transform.LocalScale = hand.LossyScale;
         if (thrown.GetComponent<Rigidbody>() is { } body)
         {
-            body.velocity = velocity;
+            body.Velocity = velocity;
             body.AddTorque(velocity * ThrowTorqueFactor);
         }
 
@@ -100,7 +100,7 @@ public sealed partial class GameManager
                 case GameTags.Car:
                     if (collider.Transform.Parent?.GetComponent<Rigidbody>() is { } carBody)
                     {
-                        carBody.velocity = away * CarThrowSpeed;
+                        carBody.Velocity = away * CarThrowSpeed;
                         carBody.AddRelativeTorque((at - centre) * CarSpinFactor * forceScale, ForceMode.Impulse);
                     }
 
@@ -112,9 +112,9 @@ public sealed partial class GameManager
                     BreakFence(collider.Transform);
                     break;
                 default:
-                    if (collider.attachedRigidbody is { } body)
+                    if (collider.AttachedRigidbody is { } body)
                     {
-                        body.velocity = away * CarThrowSpeed * forceScale;
+                        body.Velocity = away * CarThrowSpeed * forceScale;
                     }
 
                     break;

@@ -87,7 +87,7 @@ public sealed partial class GameManager
         var toss = new Vector3(GameRandom.Range(-1.1f, 1.1f), GameRandom.Range(2, 4), GameRandom.Range(-1.1f, 1.1f));
         if (dropped.GetComponent<Rigidbody>() is { } body)
         {
-            body.velocity = toss * 2f;
+            body.Velocity = toss * 2f;
             body.AddTorque(toss * ThrowTorqueFactor);
         }
 

@@ -32,7 +32,7 @@ public sealed class Grabber : Behaviour
 
     /// <summary>The object of the collider the camera looks at within <see cref="grabDistance"/> on <see cref="grabLayer"/>, or null.</summary>
     public GameObject? GetObjectInView() =>
-        Physics.Raycast(Transform.Position, Transform.Forward, out var hit, grabDistance, grabLayer) ? hit.collider.GameObject : null;
+        Physics.Raycast(Transform.Position, Transform.Forward, out var hit, grabDistance, grabLayer) ? hit.Collider.GameObject : null;
 
     /// <summary>
     /// Shows the context button for what is in view, and hides the others. While something is held the grab button
@@ -53,7 +53,7 @@ public sealed class Grabber : Behaviour
 
         var forward = Transform.Forward;
         // Ordinary casts skip the ignore-raycast layer, where the trigger volumes live, so a volume never hides what is inside it.
-        var tag = Physics.Raycast(Transform.Position + (forward * ButtonRayStart), forward, out var hit, grabDistance) ? hit.collider.Tag : null;
+        var tag = Physics.Raycast(Transform.Position + (forward * ButtonRayStart), forward, out var hit, grabDistance) ? hit.Collider.Tag : null;
         var button = ButtonFor(tag, GameManager.Instance?.shooter?.CurrentGun);
         hud.ViewChanged(button, holding: false);
     }

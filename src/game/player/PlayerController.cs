@@ -222,23 +222,23 @@ public sealed class PlayerController : Behaviour
             hub.CancelInvoke(hub.DestroyLastRigidBody);
         }
 
-        body.velocity = Vector3.Zero;
+        body.Velocity = Vector3.Zero;
         target.Transform.Position = grabBody.Transform.Position;
         if (target.GetComponent<CharacterJoint>() != null)
         {
             grabWeld = target.GetComponent<FixedJoint>() ?? target.AddComponent<FixedJoint>();
-            grabWeld.connectedBody = grabBody;
+            grabWeld.ConnectedBody = grabBody;
             Log.Info(target.Name + " ragdoll");
         }
         else
         {
             grabSpring = target.GetComponent<SpringJoint>() ?? target.AddComponent<SpringJoint>();
-            grabSpring.autoConfigureConnectedAnchor = false;
-            grabSpring.connectedBody = grabBody;
-            grabSpring.spring = 5000f;
-            grabSpring.damper = 1f;
-            grabSpring.maxDistance = 0.01f;
-            grabSpring.connectedAnchor = Vector3.Zero;
+            grabSpring.AutoConfigureConnectedAnchor = false;
+            grabSpring.ConnectedBody = grabBody;
+            grabSpring.Spring = 5000f;
+            grabSpring.Damper = 1f;
+            grabSpring.MaxDistance = 0.01f;
+            grabSpring.ConnectedAnchor = Vector3.Zero;
         }
 
         heldBody = body;
@@ -287,7 +287,7 @@ public sealed class PlayerController : Behaviour
             hub.Invoke(hub.DestroyLastRigidBody, DroppedBodyCleanupDelay);
         }
 
-        if (heldBody.velocity.Length() > ThrowSoundSpeed && AudioManager.Instance is { } bank)
+        if (heldBody.Velocity.Length() > ThrowSoundSpeed && AudioManager.Instance is { } bank)
         {
             bank.PlayGlobalAudio(bank.throwSound);
         }
@@ -322,7 +322,7 @@ public sealed class PlayerController : Behaviour
             return;
         }
 
-        if (capsule.isGrounded)
+        if (capsule.IsGrounded)
         {
             if (airTime > FallFreeSeconds)
             {
@@ -433,7 +433,7 @@ public sealed class PlayerController : Behaviour
         PlayerRagdoll?.GameObject.SetActive(true);
         if (PlayerRoot != null)
         {
-            PlayerRoot.velocity = push;
+            PlayerRoot.Velocity = push;
         }
 
         if (AudioManager.Instance is { } bank)

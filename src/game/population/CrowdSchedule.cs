@@ -62,7 +62,7 @@ public sealed class CrowdSchedule : Behaviour
             var interval = IntervalFor(Vector3.Distance(person.Position, eye));
             if (person.GameObject.GetComponent<NavMeshAgent>() is { } agent)
             {
-                agent.updateInterval = interval;
+                agent.UpdateInterval = interval;
             }
 
             if (person.GameObject.GetComponent<Animator>() is { } animator)

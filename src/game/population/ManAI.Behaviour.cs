@@ -67,7 +67,7 @@ public sealed partial class ManAI
             return;
         }
 
-        navAgent.speed = StyledWalkSpeed;
+        navAgent.Speed = StyledWalkSpeed;
         if (style == 2 && voice != null && Bank is { } bank)
         {
             voice.PlayOneShot(bank.happySong);
@@ -95,7 +95,7 @@ public sealed partial class ManAI
 
     public void SetRandomTarget()
     {
-        if (navAgent is { IsActiveAndEnabled: true, pathPending: false, remainingDistance: < 1f }
+        if (navAgent is { IsActiveAndEnabled: true, PathPending: false, RemainingDistance: < 1f }
             && Scene.Exists(AIManager.Instance) && AIManager.Instance!.GetRandomTarget() is { } target)
         {
             SetTarget(target.Position);
@@ -106,7 +106,7 @@ public sealed partial class ManAI
     {
         if (navAgent is { IsActiveAndEnabled: true })
         {
-            navAgent.destination = point;
+            navAgent.Destination = point;
         }
     }
 
@@ -114,11 +114,11 @@ public sealed partial class ManAI
     {
         if (navAgent != null)
         {
-            navAgent.isStopped = stop;
+            navAgent.IsStopped = stop;
         }
     }
 
-    private bool AgentStopped => navAgent?.isStopped ?? false;
+    private bool AgentStopped => navAgent?.IsStopped ?? false;
 
     public void GetObjectInView()
     {
@@ -128,7 +128,7 @@ public sealed partial class ManAI
         }
 
         var eye = Transform.Position + (Vector3.UnitY * EyeHeight);
-        if (Physics.Raycast(eye, Transform.Forward, out var hit, GreetRange, LookMask) && hit.collider.Tag == GameTags.Player)
+        if (Physics.Raycast(eye, Transform.Forward, out var hit, GreetRange, LookMask) && hit.Collider.Tag == GameTags.Player)
         {
             Greet();
         }
@@ -153,7 +153,7 @@ public sealed partial class ManAI
         animControl?.SetTrigger("Run" + GameRandom.Range(1, 3).ToString(CultureInfo.InvariantCulture));
         if (navAgent != null)
         {
-            navAgent.speed = runSpeed;
+            navAgent.Speed = runSpeed;
         }
     }
 
@@ -173,7 +173,7 @@ public sealed partial class ManAI
             return false;
         }
 
-        var wasRunning = navAgent != null && navAgent.speed == runSpeed;
+        var wasRunning = navAgent != null && navAgent.Speed == runSpeed;
         Flee();
         Scream();
         return wasRunning;

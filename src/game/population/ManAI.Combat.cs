@@ -63,7 +63,7 @@ public sealed partial class ManAI
         animControl?.SetTrigger("Duck");
         if (navAgent != null)
         {
-            navAgent.speed = 0f;
+            navAgent.Speed = 0f;
         }
     }
 
@@ -74,8 +74,8 @@ public sealed partial class ManAI
         animControl?.SetTrigger("Fight");
         if (navAgent != null)
         {
-            navAgent.speed = runSpeed;
-            navAgent.areaMask = NavMesh.AllAreas;
+            navAgent.Speed = runSpeed;
+            navAgent.AreaMask = NavMesh.AllAreas;
         }
 
         if (Bank is { } bank)
@@ -178,7 +178,7 @@ public sealed partial class ManAI
             animControl?.SetBool("HitPlayer", true);
             isHitting = true;
         }
-        else if (navAgent is { speed: > 0f })
+        else if (navAgent is { Speed: > 0f })
         {
             Tumble();
         }

@@ -24,7 +24,7 @@ public sealed partial class ManAI
         }
 
         var carBody = other.Transform.Parent?.GetComponent<Rigidbody>();
-        if (IsPolice && (carBody == null || carBody.velocity.Length() < PoliceCarSafeSpeed))
+        if (IsPolice && (carBody == null || carBody.Velocity.Length() < PoliceCarSafeSpeed))
         {
             return;
         }
@@ -47,7 +47,7 @@ public sealed partial class ManAI
         }
 
         isAlive = false;
-        var carried = navAgent is { IsActiveAndEnabled: true } ? navAgent.velocity : Vector3.Zero;
+        var carried = navAgent is { IsActiveAndEnabled: true } ? navAgent.Velocity : Vector3.Zero;
         if (animControl != null)
         {
             animControl.Enabled = false;

@@ -89,7 +89,7 @@ public sealed partial class ManAI : Behaviour
 
         if (navAgent != null)
         {
-            navAgent.speed = walkSpeed;
+            navAgent.Speed = walkSpeed;
         }
 
         SelectPose(onActivation: true);
@@ -126,7 +126,7 @@ public sealed partial class ManAI : Behaviour
 
         if (navAgent != null)
         {
-            navAgent.speed = walkSpeed;
+            navAgent.Speed = walkSpeed;
         }
 
         Ragdoll.Set(bodies, false, Vector3.Zero);
@@ -149,7 +149,7 @@ public sealed partial class ManAI : Behaviour
 
     protected override void Update()
     {
-        if (!IsPolice || navAgent is not { IsActiveAndEnabled: true, isStopped: true })
+        if (!IsPolice || navAgent is not { IsActiveAndEnabled: true, IsStopped: true })
         {
             return;
         }

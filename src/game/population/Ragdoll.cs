@@ -18,7 +18,7 @@ public static class Ragdoll
     {
         foreach (var body in bodies)
         {
-            body.isKinematic = !on;
+            body.IsKinematic = !on;
             foreach (var collider in body.GameObject.GetComponents<Collider>())
             {
                 collider.Enabled = on;
@@ -31,7 +31,7 @@ public static class Ragdoll
 
             if (on)
             {
-                body.velocity = velocity;
+                body.Velocity = velocity;
             }
 
             body.Enabled = on;

@@ -138,7 +138,7 @@ public sealed class CameraControl : Behaviour
         AimAxes();
         var d = lookInputX != 0f || lookInputY != 0f ? new Vector3(lookInputX, 0f, lookInputY).Normalized() : Vector3.UnitZ;
         lookInputDir = VectorMath.Slerp(lookInputDir, d, k * 0.1f);
-        yawRateSmooth = Mathf.Lerp(yawRateSmooth, targetRb.angularVelocity.Y, k * 0.02f);
+        yawRateSmooth = Mathf.Lerp(yawRateSmooth, targetRb.AngularVelocity.Y, k * 0.02f);
         SmoothUp(k);
         smoothForward = VectorMath.Lerp(smoothForward, aimForward, k * 0.05f);
         looker.SetPositionAndRotation(target!.Position, QuaternionMath.LookRotation(smoothForward, smoothUp));
@@ -146,10 +146,10 @@ public sealed class CameraControl : Behaviour
         var y = yawRateSmooth;
         var dir = (lookInputDir - (new Vector3(MathF.Sin(y), 0f, MathF.Cos(y)) * (MathF.Abs(y) * 0.2f))).Normalized();
         var view = looker.TransformDirection(dir);
-        var pullBack = MathF.Min(targetRb.velocity.Length() * 0.05f, MaxSpeedPullBack);
+        var pullBack = MathF.Min(targetRb.Velocity.Length() * 0.05f, MaxSpeedPullBack);
         var desired = looker.TransformPoint((-dir * distance) - (dir * pullBack) + new Vector3(0f, height, 0f));
         Transform.Position = Blocked(target.Position, desired, out var hit)
-            ? hit.point + ((target.Position - desired).Normalized() * ((viewCam?.NearClipPlane ?? 0.3f) + 0.3f))
+            ? hit.Point + ((target.Position - desired).Normalized() * ((viewCam?.NearClipPlane ?? 0.3f) + 0.3f))
             : desired;
         Transform.Rotation = QuaternionMath.LookRotation(view, looker.Up);
     }
@@ -197,9 +197,9 @@ public sealed class CameraControl : Behaviour
     private void SmoothUp(float k)
     {
         var toward = aimUp;
-        if (!stayFlat && Cast(target!.Position, -aimUp, 1f, out var hit) && Vector3.Dot(hit.normal, aimUp) > 0.5f)
+        if (!stayFlat && Cast(target!.Position, -aimUp, 1f, out var hit) && Vector3.Dot(hit.Normal, aimUp) > 0.5f)
         {
-            toward = hit.normal;
+            toward = hit.Normal;
         }
 
         smoothUp = VectorMath.Lerp(smoothUp, toward, k * 0.05f);
@@ -218,7 +218,7 @@ public sealed class CameraControl : Behaviour
         var found = false;
         foreach (var h in Physics.RaycastAll(origin, direction, length, castMask))
         {
-            if (!h.collider.Transform.IsChildOf(target!) && (!found || h.distance < hit.distance))
+            if (!h.Collider.Transform.IsChildOf(target!) && (!found || h.Distance < hit.Distance))
             {
                 hit = h;
                 found = true;

@@ -123,7 +123,7 @@ public sealed class MobileInputGet : Behaviour
             return;
         }
 
-        var v = body.velocity;
+        var v = body.Velocity;
         body.AddForce(new Vector3(v.X, JumpImpulse, v.Z), ForceMode.Impulse);
         if (AudioManager.Instance is { } bank)
         {

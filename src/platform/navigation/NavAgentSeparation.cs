@@ -27,9 +27,9 @@ internal sealed class NavAgentSeparation
         Rebuild(agents);
         foreach (var agent in movers)
         {
-            var desired = agent.desiredVelocity;
+            var desired = agent.DesiredVelocity;
             var agentSpeed = desired.Length();
-            if (!agent.isOnNavMesh || agentSpeed < 0.01f)
+            if (!agent.IsOnNavMesh || agentSpeed < 0.01f)
             {
                 continue;
             }
@@ -47,7 +47,7 @@ internal sealed class NavAgentSeparation
 
                 var offset = (other.SimulatedPosition - position).XZ();
                 var distance = offset.Length();
-                var clearance = agent.radius + other.radius + Margin;
+                var clearance = agent.Radius + other.Radius + Margin;
                 if (distance > LookAhead || distance < 1e-5f)
                 {
                     continue;
@@ -83,7 +83,7 @@ internal sealed class NavAgentSeparation
                 // Two agents that both waited this frame stand where the last passes left them: each pair is pushed
                 // from the side of an agent that took its turn, from the first of them when both did.
                 var a = agents[i];
-                if (!a.isOnNavMesh || !a.tookTurn)
+                if (!a.IsOnNavMesh || !a.tookTurn)
                 {
                     continue;
                 }
@@ -91,14 +91,14 @@ internal sealed class NavAgentSeparation
                 foreach (var j in Neighbours(a.SimulatedPosition))
                 {
                     var b = agents[j];
-                    if (j == i || (b.tookTurn && j < i) || !b.isOnNavMesh)
+                    if (j == i || (b.tookTurn && j < i) || !b.IsOnNavMesh)
                     {
                         continue;
                     }
 
                     var offset = (b.SimulatedPosition - a.SimulatedPosition).XZ();
                     var distance = offset.Length();
-                    var overlap = a.radius + b.radius - distance;
+                    var overlap = a.Radius + b.Radius - distance;
                     if (overlap <= 0f)
                     {
                         continue;
@@ -117,7 +117,7 @@ internal sealed class NavAgentSeparation
         var largest = 0f;
         foreach (var agent in agents)
         {
-            largest = MathF.Max(largest, agent.radius);
+            largest = MathF.Max(largest, agent.Radius);
         }
 
         cellSize = MathF.Max(LookAhead, (2f * largest) + Margin);

@@ -37,10 +37,10 @@ public static class NavMesh
 
         hit = new NavMeshHit
         {
-            position = nearest,
-            distance = Vector3.Distance(point, nearest),
-            mask = 1 << mesh.GetArea(polygon),
-            hit = true,
+            Position = nearest,
+            Distance = Vector3.Distance(point, nearest),
+            Mask = 1 << mesh.GetArea(polygon),
+            Hit = true,
         };
         return true;
     }
@@ -78,7 +78,7 @@ public static class NavMesh
 
         if (mesh == null || polygon < 0)
         {
-            hit = new NavMeshHit { position = from, hit = true };
+            hit = new NavMeshHit { Position = from, Hit = true };
             return true;
         }
 

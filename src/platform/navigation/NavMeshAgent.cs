@@ -5,10 +5,10 @@ namespace Tukoburg.Platform.Navigation;
 
 /// <summary>
 /// Walks its object over the navigation mesh: <see cref="SetDestination"/> asks for a path (answered by the
-/// <see cref="NavigationSystem"/> after Update, see <see cref="pathPending"/>), then the agent accelerates along the
+/// <see cref="NavigationSystem"/> after Update, see <see cref="PathPending"/>), then the agent accelerates along the
 /// path's corners, turns towards its motion, brakes to stop at the end, keeps to the surface height and is kept apart
 /// from other agents. World metres, seconds, degrees. An agent more than <see cref="PlacementDistance"/> from the
-/// mesh reports <see cref="isOnNavMesh"/> false and does not move until it is warped or moved near the mesh.
+/// mesh reports <see cref="IsOnNavMesh"/> false and does not move until it is warped or moved near the mesh.
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
@@ -19,28 +19,28 @@ public sealed class NavMeshAgent : Component
     private const float ArrivalReach = 0.01f;
 
     /// <summary>Top speed, m/s.</summary>
-    public float speed = 3.5f;
+    public float Speed = 3.5f;
 
     /// <summary>How quickly the velocity changes, m/s².</summary>
-    public float acceleration = 8f;
+    public float Acceleration = 8f;
 
     /// <summary>Turning rate, degrees per second.</summary>
-    public float angularSpeed = 120f;
+    public float AngularSpeed = 120f;
 
     /// <summary>The agent stops this far (metres, along the path) short of its destination.</summary>
-    public float stoppingDistance;
+    public float StoppingDistance;
 
     /// <summary>Radius of the agent's footprint (metres), used to keep agents apart.</summary>
-    public float radius = 0.5f;
+    public float Radius = 0.5f;
 
     /// <summary>Areas the agent may walk on: bit n allows area n (<see cref="NavMesh.AllAreas"/> for every area).</summary>
-    public int areaMask = NavMesh.AllAreas;
+    public int AreaMask = NavMesh.AllAreas;
 
-    /// <summary>When false the agent simulates <see cref="nextPosition"/> but leaves the transform's position alone.</summary>
-    public bool updatePosition = true;
+    /// <summary>When false the agent simulates <see cref="NextPosition"/> but leaves the transform's position alone.</summary>
+    public bool UpdatePosition = true;
 
     /// <summary>When false the agent never turns its transform.</summary>
-    public bool updateRotation = true;
+    public bool UpdateRotation = true;
 
     [NonSerialized] private NavigationSystem? system;
     [NonSerialized] private NavMeshPath? currentPath;
@@ -62,17 +62,17 @@ public sealed class NavMeshAgent : Component
     [NonSerialized] internal bool tookTurn;
 
     /// <summary>Frames between the agent's moves (1: every frame); a far agent can move less often, by the time of the frames between.</summary>
-    public int updateInterval = 1;
+    public int UpdateInterval = 1;
 
     /// <summary>Where the agent is heading. Setting it is <see cref="SetDestination"/>.</summary>
-    public Vector3 destination
+    public Vector3 Destination
     {
         get => destinationPoint;
         set => SetDestination(value);
     }
 
     /// <summary>While true the agent brakes to a halt and stays put, keeping its path; false resumes it.</summary>
-    public bool isStopped
+    public bool IsStopped
     {
         get => stopped;
         set => stopped = value;
@@ -82,52 +82,52 @@ public sealed class NavMeshAgent : Component
     /// Metres left along the path. While a path is pending: the straight-line distance to the new destination.
     /// Without a path: 0.
     /// </summary>
-    public float remainingDistance => pending ? Vector3.Distance(simulatedPosition, destinationPoint) : hasPath ? PathDistanceLeft() : 0f;
+    public float RemainingDistance => pending ? Vector3.Distance(simulatedPosition, destinationPoint) : HasPath ? PathDistanceLeft() : 0f;
 
     /// <summary>The agent's velocity over the ground, m/s (world frame).</summary>
-    public Vector3 velocity
+    public Vector3 Velocity
     {
         get => currentVelocity;
         set => currentVelocity = new Vector3(value.X, 0f, value.Z);
     }
 
     /// <summary>The velocity the agent wants along its path before keeping clear of others, m/s.</summary>
-    public Vector3 desiredVelocity => steerVelocity;
+    public Vector3 DesiredVelocity => steerVelocity;
 
     /// <summary>True while the agent has a path with corners still ahead.</summary>
-    public bool hasPath => currentPath != null && cornerIndex > 0 && cornerIndex < currentPath.corners.Count;
+    public bool HasPath => currentPath != null && cornerIndex > 0 && cornerIndex < currentPath.Corners.Count;
 
     /// <summary>True from <see cref="SetDestination"/> until the path is calculated.</summary>
-    public bool pathPending => pending;
+    public bool PathPending => pending;
 
     /// <summary>Enabled, active and standing on the mesh.</summary>
-    public bool isOnNavMesh => IsActiveAndEnabled && onMesh;
+    public bool IsOnNavMesh => IsActiveAndEnabled && onMesh;
 
     /// <summary>The simulated position (world metres). Setting it moves the agent over the surface towards the given point.</summary>
-    public Vector3 nextPosition
+    public Vector3 NextPosition
     {
         get => simulatedPosition;
         set
         {
             if (onMesh && system?.Mesh is { } mesh)
             {
-                polygon = mesh.Walker.Step(polygon, simulatedPosition, value, areaMask, out simulatedPosition);
+                polygon = mesh.Walker.Step(polygon, simulatedPosition, value, AreaMask, out simulatedPosition);
             }
         }
     }
 
     /// <summary>The path corner the agent is heading for (its own position when it has no path).</summary>
-    public Vector3 steeringTarget => steerTarget;
+    public Vector3 SteeringTarget => steerTarget;
 
     /// <summary>The current path: corners from where it was calculated, and its status.</summary>
-    public NavMeshPath path => currentPath ??= new NavMeshPath();
+    public NavMeshPath Path => currentPath ??= new NavMeshPath();
 
-    public NavMeshPathStatus pathStatus => currentPath?.status ?? NavMeshPathStatus.PathInvalid;
+    public NavMeshPathStatus PathStatus => currentPath?.Status ?? NavMeshPathStatus.PathInvalid;
 
     /// <summary>Asks for a path to <paramref name="target"/>. False (and a warning, once) when the agent is disabled or off the mesh.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (!isOnNavMesh || system == null)
+        if (!IsOnNavMesh || system == null)
         {
             if (!warnedOffMesh)
             {
@@ -167,7 +167,7 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>Calculates a path from the agent to <paramref name="target"/> over its areas without following it.</summary>
-    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(simulatedPosition, target, areaMask, result);
+    public bool CalculatePath(Vector3 target, NavMeshPath result) => NavMesh.CalculatePath(simulatedPosition, target, AreaMask, result);
 
     protected override void OnEnable()
     {
@@ -191,7 +191,7 @@ public sealed class NavMeshAgent : Component
     internal void PlaceAt(Vector3 position)
     {
         var mesh = system?.Mesh;
-        polygon = mesh?.FindNearest(position, PlacementDistance, areaMask, out position) ?? -1;
+        polygon = mesh?.FindNearest(position, PlacementDistance, AreaMask, out position) ?? -1;
         onMesh = polygon >= 0;
         simulatedPosition = position;
         steerTarget = position;
@@ -211,12 +211,12 @@ public sealed class NavMeshAgent : Component
         }
 
         pending = false;
-        if (mesh == null || !isOnNavMesh)
+        if (mesh == null || !IsOnNavMesh)
         {
             return false;
         }
 
-        mesh.PathFinder.CalculatePath(simulatedPosition, destinationPoint, areaMask, path);
+        mesh.PathFinder.CalculatePath(simulatedPosition, destinationPoint, AreaMask, Path);
         cornerIndex = 1;
         return true;
     }
@@ -225,26 +225,26 @@ public sealed class NavMeshAgent : Component
     internal void Steer(NavMeshData mesh)
     {
         avoidance = Vector3.Zero;
-        if (updatePosition && onMesh && Transform.Version != syncedVersion)
+        if (UpdatePosition && onMesh && Transform.Version != syncedVersion)
         {
             PlaceAt(Transform.Position);
         }
 
         steerVelocity = Vector3.Zero;
-        if (!onMesh || !hasPath)
+        if (!onMesh || !HasPath)
         {
             steerTarget = simulatedPosition;
             return;
         }
 
         AdvanceCorners();
-        steerTarget = currentPath!.corners[cornerIndex];
+        steerTarget = currentPath!.Corners[cornerIndex];
         if (stopped)
         {
             return;
         }
 
-        var left = PathDistanceLeft() - stoppingDistance;
+        var left = PathDistanceLeft() - StoppingDistance;
         var toTarget = (steerTarget - simulatedPosition).XZ();
         var distance = toTarget.Length();
         if (left <= 0f || distance < 1e-5f)
@@ -252,8 +252,8 @@ public sealed class NavMeshAgent : Component
             return;
         }
 
-        var brakingSpeed = MathF.Sqrt(2f * MathF.Max(acceleration, 0.01f) * left);
-        steerVelocity = toTarget / distance * MathF.Min(speed, brakingSpeed);
+        var brakingSpeed = MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * left);
+        steerVelocity = toTarget / distance * MathF.Min(Speed, brakingSpeed);
     }
 
     /// <summary>Accelerates towards the wanted velocity and moves over the surface.</summary>
@@ -266,13 +266,13 @@ public sealed class NavMeshAgent : Component
         }
 
         var wanted = steerVelocity + avoidance;
-        var cap = MathF.Max(speed, steerVelocity.Length());
+        var cap = MathF.Max(Speed, steerVelocity.Length());
         if (wanted.LengthSquared() > cap * cap)
         {
             wanted = Vector3.Normalize(wanted) * cap;
         }
 
-        currentVelocity = VectorMath.MoveTowards(currentVelocity, wanted, MathF.Max(acceleration, 0f) * dt);
+        currentVelocity = VectorMath.MoveTowards(currentVelocity, wanted, MathF.Max(Acceleration, 0f) * dt);
         var step = currentVelocity * dt;
         if (step.LengthSquared() < 1e-12f)
         {
@@ -280,13 +280,13 @@ public sealed class NavMeshAgent : Component
         }
 
         var arrived = false;
-        if (hasPath && !stopped)
+        if (HasPath && !stopped)
         {
             var toTarget = (steerTarget - simulatedPosition).XZ();
             if (step.Length() >= toTarget.Length())
             {
                 step = toTarget;
-                arrived = cornerIndex == currentPath!.corners.Count - 1;
+                arrived = cornerIndex == currentPath!.Corners.Count - 1;
                 if (!arrived)
                 {
                     cornerIndex++;
@@ -296,13 +296,13 @@ public sealed class NavMeshAgent : Component
 
         var from = simulatedPosition;
         var target = from + step;
-        polygon = mesh.Walker.Step(polygon, from, target, areaMask, out simulatedPosition);
+        polygon = mesh.Walker.Step(polygon, from, target, AreaMask, out simulatedPosition);
         if (NavGeometry.DistanceXZ(simulatedPosition, target) > 1e-4f)
         {
             currentVelocity = (simulatedPosition - from).XZ() / dt;
         }
 
-        if (arrived && stoppingDistance <= ArrivalReach)
+        if (arrived && StoppingDistance <= ArrivalReach)
         {
             ResetPath();
             currentVelocity = Vector3.Zero;
@@ -314,7 +314,7 @@ public sealed class NavMeshAgent : Component
     {
         if (onMesh)
         {
-            polygon = mesh.Walker.Step(polygon, simulatedPosition, simulatedPosition + offset.XZ(), areaMask, out simulatedPosition);
+            polygon = mesh.Walker.Step(polygon, simulatedPosition, simulatedPosition + offset.XZ(), AreaMask, out simulatedPosition);
         }
     }
 
@@ -326,13 +326,13 @@ public sealed class NavMeshAgent : Component
             return;
         }
 
-        if (updateRotation)
+        if (UpdateRotation)
         {
             var flat = currentVelocity.XZ();
             if (flat.LengthSquared() > 0.01f)
             {
                 var facing = QuaternionMath.LookRotation(Vector3.Normalize(flat));
-                Transform.Rotation = QuaternionMath.RotateTowards(Transform.Rotation, facing, angularSpeed * dt);
+                Transform.Rotation = QuaternionMath.RotateTowards(Transform.Rotation, facing, AngularSpeed * dt);
             }
         }
 
@@ -341,7 +341,7 @@ public sealed class NavMeshAgent : Component
 
     private void WriteTransform()
     {
-        if (updatePosition)
+        if (UpdatePosition)
         {
             Transform.Position = simulatedPosition;
         }
@@ -351,7 +351,7 @@ public sealed class NavMeshAgent : Component
 
     private void AdvanceCorners()
     {
-        var corners = currentPath!.corners;
+        var corners = currentPath!.Corners;
         while (cornerIndex < corners.Count - 1)
         {
             var corner = corners[cornerIndex];
@@ -370,7 +370,7 @@ public sealed class NavMeshAgent : Component
 
     private float PathDistanceLeft()
     {
-        var corners = currentPath!.corners;
+        var corners = currentPath!.Corners;
         var total = Vector3.Distance(simulatedPosition, corners[cornerIndex]);
         for (var i = cornerIndex + 1; i < corners.Count; i++)
         {

@@ -8,9 +8,9 @@ public sealed class NavMeshPath
     private readonly List<Vector3> cornerList = [];
 
     /// <summary>The corners from the start to the end; empty when the path is invalid.</summary>
-    public IReadOnlyList<Vector3> corners => cornerList;
+    public IReadOnlyList<Vector3> Corners => cornerList;
 
-    public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.PathInvalid;
+    public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
     /// <summary>Length of the polyline through the corners, metres.</summary>
     public float Length
@@ -30,7 +30,7 @@ public sealed class NavMeshPath
     public void ClearCorners()
     {
         cornerList.Clear();
-        status = NavMeshPathStatus.PathInvalid;
+        Status = NavMeshPathStatus.PathInvalid;
     }
 
     internal List<Vector3> CornerBuffer => cornerList;

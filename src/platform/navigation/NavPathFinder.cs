@@ -47,7 +47,7 @@ internal sealed class NavPathFinder
         var startPolygon = mesh.FindNearest(from, StartSnapDistance, areaMask, out var start);
         if (startPolygon < 0)
         {
-            path.status = NavMeshPathStatus.PathInvalid;
+            path.Status = NavMeshPathStatus.PathInvalid;
             return false;
         }
 
@@ -60,7 +60,7 @@ internal sealed class NavPathFinder
 
         CollectOpenings(reached);
         NavFunnel.Pull(start, end, openings, path.CornerBuffer);
-        path.status = reached == endPolygon ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
+        path.Status = reached == endPolygon ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
         return true;
     }
 

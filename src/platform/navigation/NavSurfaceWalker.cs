@@ -178,10 +178,10 @@ internal sealed class NavSurfaceWalker
 
     private NavMeshHit Result(Vector3 position, Vector3 normal, float distance, int polygon, bool stopped) => new()
     {
-        position = position,
-        normal = normal,
-        distance = distance,
-        mask = 1 << mesh.GetArea(polygon),
-        hit = stopped,
+        Position = position,
+        Normal = normal,
+        Distance = distance,
+        Mask = 1 << mesh.GetArea(polygon),
+        Hit = stopped,
     };
 }

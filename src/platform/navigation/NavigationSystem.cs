@@ -5,7 +5,7 @@ namespace Tukoburg.Platform.Navigation;
 /// <summary>
 /// Holds the scene's navigation mesh and steps every enabled <see cref="NavMeshAgent"/> after Update (scaled time):
 /// queued path requests first (oldest first, at most <see cref="PathRequestsPerFrame"/> a frame), then steering,
-/// moving over the surface and keeping agents apart. An agent with an <see cref="NavMeshAgent.updateInterval"/> above 1
+/// moving over the surface and keeping agents apart. An agent with an <see cref="NavMeshAgent.UpdateInterval"/> above 1
 /// moves one frame in that many. Main thread only.
 /// </summary>
 public sealed class NavigationSystem : EngineSystem
@@ -65,7 +65,7 @@ public sealed class NavigationSystem : EngineSystem
         var frame = Time.FrameCount;
         foreach (var agent in agents)
         {
-            agent.tookTurn = agent.turns.Take(frame, dt, agent.updateInterval);
+            agent.tookTurn = agent.turns.Take(frame, dt, agent.UpdateInterval);
             if (agent.tookTurn)
             {
                 moving.Add(agent);

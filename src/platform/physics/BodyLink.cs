@@ -37,7 +37,7 @@ internal sealed class BodyLink(BodyKind kind, RigidBody body, Transform anchor)
 
     public bool IsStatic => Kind is BodyKind.StaticGroup or BodyKind.StaticMesh;
 
-    public bool IsKinematic => Kind == BodyKind.Controller || (Rigidbody != null && Rigidbody.isKinematic);
+    public bool IsKinematic => Kind == BodyKind.Controller || (Rigidbody != null && Rigidbody.IsKinematic);
 
     /// <summary>World position of the anchor's origin for the body's current pose.</summary>
     public Vector3 AnchorPositionOfBody()

@@ -4,13 +4,13 @@ using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Platform.Physics;
 
-/// <summary>A box: <see cref="PrimitiveCollider.center"/> and <see cref="size"/> in the object's local frame (metres, scaled by the object).</summary>
+/// <summary>A box: <see cref="PrimitiveCollider.Center"/> and <see cref="Size"/> in the object's local frame (metres, scaled by the object).</summary>
 public sealed class BoxCollider : PrimitiveCollider
 {
     private Vector3 sizeValue = Vector3.One;
 
     /// <summary>Full edge lengths along the local axes.</summary>
-    public Vector3 size
+    public Vector3 Size
     {
         get => sizeValue;
         set

@@ -5,8 +5,8 @@ using Tukoburg.Platform.Core;
 namespace Tukoburg.Platform.Physics;
 
 /// <summary>
-/// A capsule around <see cref="PrimitiveCollider.center"/> (local frame): <see cref="height"/> is the full length including both caps,
-/// <see cref="direction"/> the local axis it lies along (0 = X, 1 = Y, 2 = Z).
+/// A capsule around <see cref="PrimitiveCollider.Center"/> (local frame): <see cref="Height"/> is the full length including both caps,
+/// <see cref="Direction"/> the local axis it lies along (0 = X, 1 = Y, 2 = Z).
 /// </summary>
 public sealed class CapsuleCollider : PrimitiveCollider
 {
@@ -14,7 +14,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
     private float heightValue = 2f;
     private int directionValue = 1;
 
-    public float radius
+    public float Radius
     {
         get => radiusValue;
         set
@@ -24,7 +24,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
         }
     }
 
-    public float height
+    public float Height
     {
         get => heightValue;
         set
@@ -34,7 +34,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
         }
     }
 
-    public int direction
+    public int Direction
     {
         get => directionValue;
         set

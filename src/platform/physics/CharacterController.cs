@@ -9,8 +9,8 @@ namespace Tukoburg.Platform.Physics;
 
 /// <summary>
 /// An upright capsule moved by <see cref="Move"/> with collide-and-slide: it slides along walls, climbs steps up to
-/// <see cref="stepOffset"/> metres, walks slopes up to <see cref="slopeLimit"/> degrees and stays apart from surfaces by
-/// <see cref="skinWidth"/>. Nothing pushes it; it pushes light dynamic bodies it walks into. World space, metres.
+/// <see cref="StepOffset"/> metres, walks slopes up to <see cref="SlopeLimit"/> degrees and stays apart from surfaces by
+/// <see cref="SkinWidth"/>. Nothing pushes it; it pushes light dynamic bodies it walks into. World space, metres.
 /// </summary>
 public sealed class CharacterController : Collider
 {
@@ -23,7 +23,7 @@ public sealed class CharacterController : Collider
     private float radiusValue = 0.5f;
     private float heightValue = 2f;
 
-    public Vector3 center
+    public Vector3 Center
     {
         get => centerValue;
         set
@@ -33,7 +33,7 @@ public sealed class CharacterController : Collider
         }
     }
 
-    public float radius
+    public float Radius
     {
         get => radiusValue;
         set
@@ -44,7 +44,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Full height including both caps, metres.</summary>
-    public float height
+    public float Height
     {
         get => heightValue;
         set
@@ -55,24 +55,24 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Highest step the capsule walks up, metres.</summary>
-    public float stepOffset { get; set; } = 0.3f;
+    public float StepOffset { get; set; } = 0.3f;
 
     /// <summary>Steepest ground that counts as floor, degrees.</summary>
-    public float slopeLimit { get; set; } = 45f;
+    public float SlopeLimit { get; set; } = 45f;
 
     /// <summary>Gap kept between the capsule and what it touches, metres.</summary>
-    public float skinWidth { get; set; } = 0.02f;
+    public float SkinWidth { get; set; } = 0.02f;
 
     /// <summary>Moves shorter than this many metres are ignored.</summary>
-    public float minMoveDistance { get; set; } = 0.001f;
+    public float MinMoveDistance { get; set; } = 0.001f;
 
     /// <summary>Whether the last move ended standing on walkable ground.</summary>
-    public bool isGrounded { get; private set; }
+    public bool IsGrounded { get; private set; }
 
     /// <summary>The speed of the last move, metres per second (distance moved over the frame's time).</summary>
-    public Vector3 velocity { get; private set; }
+    public Vector3 Velocity { get; private set; }
 
-    public CollisionFlags collisionFlags { get; private set; }
+    public CollisionFlags CollisionFlags { get; private set; }
 
     internal override Vector3 LocalCenter => centerValue;
 
@@ -91,7 +91,7 @@ public sealed class CharacterController : Collider
         var start = Transform.Position;
         var position = Depenetrate(world, start);
         var flags = CollisionFlags.None;
-        if (motion.Length() >= minMoveDistance)
+        if (motion.Length() >= MinMoveDistance)
         {
             var horizontal = new Vector3(motion.X, 0f, motion.Z);
             var climbed = 0f;
@@ -99,9 +99,9 @@ public sealed class CharacterController : Collider
             {
                 position = Slide(world, position, new Vector3(0f, motion.Y, 0f), ref flags);
             }
-            else if (horizontal.LengthSquared() > 1e-12f && stepOffset > 0f)
+            else if (horizontal.LengthSquared() > 1e-12f && StepOffset > 0f)
             {
-                var raised = Slide(world, position, new Vector3(0f, stepOffset, 0f), ref flags);
+                var raised = Slide(world, position, new Vector3(0f, StepOffset, 0f), ref flags);
                 climbed = raised.Y - position.Y;
                 position = raised;
                 flags &= ~CollisionFlags.Above;
@@ -117,9 +117,9 @@ public sealed class CharacterController : Collider
 
         Transform.Position = position;
         var dt = Time.DeltaTime;
-        velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
-        collisionFlags = flags;
-        isGrounded = flags.HasFlag(CollisionFlags.Below);
+        Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
+        CollisionFlags = flags;
+        IsGrounded = flags.HasFlag(CollisionFlags.Below);
         return flags;
     }
 
@@ -128,14 +128,14 @@ public sealed class CharacterController : Collider
     {
         var dt = Time.DeltaTime;
         Move((new Vector3(speed.X, 0f, speed.Z) * dt) + (Physics.Gravity * dt * dt));
-        return isGrounded;
+        return IsGrounded;
     }
 
     private Vector3 Slide(PhysicsWorld world, Vector3 position, Vector3 motion, ref CollisionFlags flags)
     {
         var remaining = motion;
         var firstDirection = motion.LengthSquared() > 0f ? Vector3.Normalize(motion) : Vector3.Zero;
-        var walkable = MathF.Cos(slopeLimit * MathF.PI / 180f);
+        var walkable = MathF.Cos(SlopeLimit * MathF.PI / 180f);
         for (var i = 0; i < SlideIterations; i++)
         {
             var distance = remaining.Length();
@@ -152,9 +152,9 @@ public sealed class CharacterController : Collider
                 break;
             }
 
-            var travel = MathF.Max(0f, hit.distance - gap);
+            var travel = MathF.Max(0f, hit.Distance - gap);
             position += direction * travel;
-            var normal = hit.normal.LengthSquared() > 1e-8f ? Vector3.Normalize(hit.normal) : -direction;
+            var normal = hit.Normal.LengthSquared() > 1e-8f ? Vector3.Normalize(hit.Normal) : -direction;
             if (firstDirection.Y < -0.999f && normal.Y > 0.2f && normal.Y < walkable && OnStepEdge(hit, normal, walkable))
             {
                 // Coming down onto the edge of a step: stand on it rather than slide back off its corner.
@@ -191,16 +191,16 @@ public sealed class CharacterController : Collider
             return false;
         }
 
-        var probe = hit.point + (Vector3.Normalize(inward) * 0.03f) + new Vector3(0f, 0.05f, 0f);
+        var probe = hit.Point + (Vector3.Normalize(inward) * 0.03f) + new Vector3(0f, 0.05f, 0f);
         return Physics.Raycast(probe, -Vector3.UnitY, out var below, 0.1f, PhysicsWorld.Current.Matrix.MaskFor(GameObject.Layer))
-            && below.collider != this && below.normal.Y >= walkable && MathF.Abs(below.point.Y - hit.point.Y) < 0.03f;
+            && below.Collider != this && below.Normal.Y >= walkable && MathF.Abs(below.Point.Y - hit.Point.Y) < 0.03f;
     }
 
     private static void Push(RaycastHit hit, Vector3 direction, float distance)
     {
-        var rb = hit.rigidbody;
+        var rb = hit.Rigidbody;
         var dt = Time.DeltaTime;
-        if (rb == null || rb.isKinematic || rb.mass > PushableMass || dt <= 0f)
+        if (rb == null || rb.IsKinematic || rb.Mass > PushableMass || dt <= 0f)
         {
             return;
         }
@@ -213,22 +213,22 @@ public sealed class CharacterController : Collider
 
         flat = Vector3.Normalize(flat);
         var wanted = distance / dt;
-        var along = Vector3.Dot(rb.velocity, flat);
+        var along = Vector3.Dot(rb.Velocity, flat);
         if (along < wanted)
         {
-            rb.AddForceAtPosition(flat * (wanted - along) * rb.mass, hit.point, ForceMode.Impulse);
+            rb.AddForceAtPosition(flat * (wanted - along) * rb.Mass, hit.Point, ForceMode.Impulse);
         }
     }
 
     /// <summary>Distance the swept core keeps from surfaces, so the next sweep never starts touching.</summary>
-    private float Gap => MathF.Max(0.001f, skinWidth * 0.5f);
+    private float Gap => MathF.Max(0.001f, SkinWidth * 0.5f);
 
     /// <summary>The swept core: the capsule shrunk by the skin width, so the skin may touch surfaces without blocking.</summary>
     private (float Radius, float HalfLength, Vector3 Offset) Dimensions()
     {
         var scale = Vector3.Abs(Transform.LossyScale);
         var full = radiusValue * MathF.Max(scale.X, scale.Z);
-        var r = MathF.Max(0.005f, full - skinWidth);
+        var r = MathF.Max(0.005f, full - SkinWidth);
         var half = MathF.Max(0f, (heightValue * scale.Y * 0.5f) - full);
         return (r, half, Transform.TransformVector(centerValue));
     }
@@ -257,7 +257,7 @@ public sealed class CharacterController : Collider
             foreach (var proxy in found)
             {
                 var owner = ColliderShape.OwnerOf(proxy);
-                if (owner == null || owner == this || owner.isTrigger || (mask & (1 << owner.GameObject.Layer)) == 0 || proxy is not RigidBodyShape shape)
+                if (owner == null || owner == this || owner.IsTrigger || (mask & (1 << owner.GameObject.Layer)) == 0 || proxy is not RigidBodyShape shape)
                 {
                     continue;
                 }

@@ -5,9 +5,9 @@ using Jitter2.Dynamics.Constraints;
 namespace Tukoburg.Platform.Physics;
 
 /// <summary>
-/// A ball joint for ragdoll limbs: twist about <see cref="axis"/> (local) between <see cref="lowTwistLimit"/> and
-/// <see cref="highTwistLimit"/> degrees, and swing of the axis away from its rest direction up to the larger of
-/// <see cref="swing1Limit"/> and <see cref="swing2Limit"/> degrees.
+/// A ball joint for ragdoll limbs: twist about <see cref="Axis"/> (local) between <see cref="LowTwistLimit"/> and
+/// <see cref="HighTwistLimit"/> degrees, and swing of the axis away from its rest direction up to the larger of
+/// <see cref="Swing1Limit"/> and <see cref="Swing2Limit"/> degrees.
 /// </summary>
 public sealed class CharacterJoint : Joint
 {
@@ -17,7 +17,7 @@ public sealed class CharacterJoint : Joint
     private float swing1 = 40f;
     private float swing2 = 40f;
 
-    public Vector3 axis
+    public Vector3 Axis
     {
         get => axisValue;
         set
@@ -27,7 +27,7 @@ public sealed class CharacterJoint : Joint
         }
     }
 
-    public float lowTwistLimit
+    public float LowTwistLimit
     {
         get => lowTwist;
         set
@@ -37,7 +37,7 @@ public sealed class CharacterJoint : Joint
         }
     }
 
-    public float highTwistLimit
+    public float HighTwistLimit
     {
         get => highTwist;
         set
@@ -47,7 +47,7 @@ public sealed class CharacterJoint : Joint
         }
     }
 
-    public float swing1Limit
+    public float Swing1Limit
     {
         get => swing1;
         set
@@ -57,7 +57,7 @@ public sealed class CharacterJoint : Joint
         }
     }
 
-    public float swing2Limit
+    public float Swing2Limit
     {
         get => swing2;
         set

@@ -15,7 +15,7 @@ namespace Tukoburg.Platform.Physics;
 public abstract class Collider : Component
 {
     /// <summary>When set, the collider reports trigger enter and exit instead of colliding.</summary>
-    public bool isTrigger;
+    public bool IsTrigger;
 
     [NonSerialized] internal BodyLink? home;
     [NonSerialized] internal List<RigidBodyShape>? shapes;
@@ -26,7 +26,7 @@ public abstract class Collider : Component
     [NonSerialized] internal BodyLink? ownLink;
 
     /// <summary>The rigid body this collider moves with, or null when it is static.</summary>
-    public Rigidbody? attachedRigidbody
+    public Rigidbody? AttachedRigidbody
     {
         get
         {
@@ -36,7 +36,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The world-space axis-aligned box around the collider, in metres.</summary>
-    public Bounds bounds
+    public Bounds Bounds
     {
         get
         {

@@ -14,15 +14,15 @@ public sealed class Collision
     public Transform Transform => Collider.Transform;
 
     /// <summary>The other side's rigid body, or null when it is static.</summary>
-    public Rigidbody? rigidbody { get; init; }
+    public Rigidbody? Rigidbody { get; init; }
 
     /// <summary>The other side's velocity minus this side's, at the contact, metres per second (when the contact began, for enter).</summary>
-    public Vector3 relativeVelocity { get; init; }
+    public Vector3 RelativeVelocity { get; init; }
 
     /// <summary>The contact points (none on exit).</summary>
-    public IReadOnlyList<ContactPoint> contacts { get; init; } = [];
+    public IReadOnlyList<ContactPoint> Contacts { get; init; } = [];
 
-    public int contactCount => contacts.Count;
+    public int ContactCount => Contacts.Count;
 
-    public ContactPoint GetContact(int index) => contacts[index];
+    public ContactPoint GetContact(int index) => Contacts[index];
 }

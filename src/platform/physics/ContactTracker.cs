@@ -234,16 +234,16 @@ internal sealed class ContactTracker
         var fromA = new Collision
         {
             Collider = pair.ColliderB,
-            rigidbody = pair.B.Rigidbody,
-            relativeVelocity = velocityOfBRelativeToA,
-            contacts = [.. points.Select(p => new ContactPoint(p.Point, -p.Normal, pair.ColliderA, pair.ColliderB, p.Separation))],
+            Rigidbody = pair.B.Rigidbody,
+            RelativeVelocity = velocityOfBRelativeToA,
+            Contacts = [.. points.Select(p => new ContactPoint(p.Point, -p.Normal, pair.ColliderA, pair.ColliderB, p.Separation))],
         };
         var fromB = new Collision
         {
             Collider = pair.ColliderA,
-            rigidbody = pair.A.Rigidbody,
-            relativeVelocity = -velocityOfBRelativeToA,
-            contacts = [.. points.Select(p => new ContactPoint(p.Point, p.Normal, pair.ColliderB, pair.ColliderA, p.Separation))],
+            Rigidbody = pair.A.Rigidbody,
+            RelativeVelocity = -velocityOfBRelativeToA,
+            Contacts = [.. points.Select(p => new ContactPoint(p.Point, p.Normal, pair.ColliderB, pair.ColliderA, p.Separation))],
         };
         Send(pair.ColliderA, pair.A, fromA, call);
         Send(pair.ColliderB, pair.B, fromB, call);

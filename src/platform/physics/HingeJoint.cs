@@ -5,7 +5,7 @@ using JitterHinge = Jitter2.Dynamics.Constraints.HingeJoint;
 
 namespace Tukoburg.Platform.Physics;
 
-/// <summary>Lets the bodies turn about one <see cref="axis"/> (local frame) through the anchor, within <see cref="limits"/> when <see cref="useLimits"/>, driven by <see cref="motor"/> when <see cref="useMotor"/>.</summary>
+/// <summary>Lets the bodies turn about one <see cref="Axis"/> (local frame) through the anchor, within <see cref="Limits"/> when <see cref="UseLimits"/>, driven by <see cref="Motor"/> when <see cref="UseMotor"/>.</summary>
 public sealed class HingeJoint : Joint
 {
     private Vector3 axisValue = Vector3.UnitX;
@@ -15,7 +15,7 @@ public sealed class HingeJoint : Joint
     private JointMotor drive;
     private JitterHinge? hinge;
 
-    public Vector3 axis
+    public Vector3 Axis
     {
         get => axisValue;
         set
@@ -25,7 +25,7 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    public bool useLimits
+    public bool UseLimits
     {
         get => limited;
         set
@@ -35,7 +35,7 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    public JointLimits limits
+    public JointLimits Limits
     {
         get => range;
         set
@@ -45,7 +45,7 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    public bool useMotor
+    public bool UseMotor
     {
         get => motorOn;
         set
@@ -55,7 +55,7 @@ public sealed class HingeJoint : Joint
         }
     }
 
-    public JointMotor motor
+    public JointMotor Motor
     {
         get => drive;
         set
@@ -69,12 +69,12 @@ public sealed class HingeJoint : Joint
     }
 
     /// <summary>The hinge's turn from its rest pose, degrees.</summary>
-    public float angle => hinge != null && made.Count > 0 ? hinge.HingeAngle.Angle.Degree : 0f;
+    public float Angle => hinge != null && made.Count > 0 ? hinge.HingeAngle.Angle.Degree : 0f;
 
     internal override IEnumerable<Constraint> Create(PhysicsWorld world, RigidBody own, RigidBody other, Vector3 worldAnchor, Vector3 worldConnectedAnchor)
     {
         var direction = Transform.TransformDirection(axisValue.LengthSquared() > 1e-8f ? Vector3.Normalize(axisValue) : Vector3.UnitX).ToJ();
-        var limit = limited ? AngularLimit.FromDegree(MathF.Min(range.min, range.max), MathF.Max(range.min, range.max)) : AngularLimit.Full;
+        var limit = limited ? AngularLimit.FromDegree(MathF.Min(range.Min, range.Max), MathF.Max(range.Min, range.Max)) : AngularLimit.Full;
         hinge = new JitterHinge(world.World, own, other, worldAnchor.ToJ(), direction, limit, motorOn ? JointDrive.Motor : JointDrive.None);
         var list = new List<Constraint> { hinge.HingeAngle, hinge.BallSocket };
         if (motorOn)
@@ -88,7 +88,7 @@ public sealed class HingeJoint : Joint
 
     private void ApplyMotor(JitterHinge h)
     {
-        h.Motor!.TargetVelocity = drive.targetVelocity * MathF.PI / 180f;
-        h.Motor.MaximumTorque = MathF.Max(0f, drive.force);
+        h.Motor!.TargetVelocity = drive.TargetVelocity * MathF.PI / 180f;
+        h.Motor.MaximumTorque = MathF.Max(0f, drive.Force);
     }
 }

@@ -13,7 +13,7 @@ internal static class Interpolation
         foreach (var l in bodies)
         {
             // Skipped when game code moved the object since the last step; this pass's own pose of the last frame is no such move.
-            if (l.Rigidbody is not { } rb || rb.interpolation == RigidbodyInterpolation.None || l.IsKinematic
+            if (l.Rigidbody is not { } rb || rb.Interpolation == RigidbodyInterpolation.None || l.IsKinematic
                 || (l.AnchorVersion != l.Anchor.Version && rb.interpolatedVersion != l.Anchor.Version))
             {
                 continue;
@@ -21,7 +21,7 @@ internal static class Interpolation
 
             var position = l.AnchorPositionOfBody();
             var rotation = l.Body.Orientation.ToNumerics();
-            if (rb.interpolation == RigidbodyInterpolation.Interpolate)
+            if (rb.Interpolation == RigidbodyInterpolation.Interpolate)
             {
                 position = Vector3.Lerp(rb.previousPosition, position, alpha);
                 rotation = Quaternion.Slerp(rb.previousRotation, rotation, alpha);

@@ -6,8 +6,8 @@ using Tukoburg.Platform.Core;
 namespace Tukoburg.Platform.Physics;
 
 /// <summary>
-/// Ties the rigid body on this object to <see cref="connectedBody"/> (or to a fixed point of the world when null).
-/// <see cref="anchor"/> is in this object's local frame; <see cref="connectedAnchor"/> in the connected body's local
+/// Ties the rigid body on this object to <see cref="ConnectedBody"/> (or to a fixed point of the world when null).
+/// <see cref="Anchor"/> is in this object's local frame; <see cref="ConnectedAnchor"/> in the connected body's local
 /// frame, or in world space without one. The pose when the joint is made is its rest pose.
 /// </summary>
 public abstract class Joint : Component
@@ -20,7 +20,7 @@ public abstract class Joint : Component
     private Vector3 connectedAnchorValue;
     private bool autoConfigure = true;
 
-    public Rigidbody? connectedBody
+    public Rigidbody? ConnectedBody
     {
         get => connected;
         set
@@ -30,7 +30,7 @@ public abstract class Joint : Component
         }
     }
 
-    public Vector3 anchor
+    public Vector3 Anchor
     {
         get => anchorValue;
         set
@@ -40,7 +40,7 @@ public abstract class Joint : Component
         }
     }
 
-    public Vector3 connectedAnchor
+    public Vector3 ConnectedAnchor
     {
         get => connectedAnchorValue;
         set
@@ -51,7 +51,7 @@ public abstract class Joint : Component
     }
 
     /// <summary>When set, the connected anchor is placed where the anchor lies as the joint is made.</summary>
-    public bool autoConfigureConnectedAnchor
+    public bool AutoConfigureConnectedAnchor
     {
         get => autoConfigure;
         set

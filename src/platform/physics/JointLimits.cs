@@ -1,4 +1,4 @@
 namespace Tukoburg.Platform.Physics;
 
 /// <summary>The turning range of a hinge, degrees from its rest pose.</summary>
-public record struct JointLimits(float min, float max);
+public record struct JointLimits(float Min, float Max);

@@ -24,12 +24,12 @@ internal sealed class PairFilter(CollisionMatrix matrix, TriggerTracker triggers
             return false;
         }
 
-        if (!a.isTrigger && !b.isTrigger)
+        if (!a.IsTrigger && !b.IsTrigger)
         {
             return true;
         }
 
-        if (a.isTrigger && b.isTrigger)
+        if (a.IsTrigger && b.IsTrigger)
         {
             return false;
         }
@@ -45,7 +45,7 @@ internal sealed class PairFilter(CollisionMatrix matrix, TriggerTracker triggers
 
         if (NarrowPhase.Overlap(shapeA, shapeB, x.Orientation, y.Orientation, x.Position, y.Position))
         {
-            if (a.isTrigger)
+            if (a.IsTrigger)
             {
                 triggers.Touch(a, b);
             }

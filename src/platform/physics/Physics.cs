@@ -35,7 +35,7 @@ public static class Physics
     }
 
     /// <summary>Whether casts and overlaps report trigger colliders (they do unless switched off).</summary>
-    public static bool queriesHitTriggers
+    public static bool QueriesHitTriggers
     {
         get => World.Queries.HitTriggers;
         set => World.Queries.HitTriggers = value;

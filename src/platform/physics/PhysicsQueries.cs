@@ -54,7 +54,7 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
 
             return false;
         }, out _, out _, out _);
-        hits.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return [.. hits];
     }
 
@@ -155,7 +155,7 @@ internal sealed class PhysicsQueries(PhysicsWorld world)
     private bool Accept(IDynamicTreeProxy proxy)
     {
         var owner = ColliderShape.OwnerOf(proxy);
-        return owner != null && owner != ignored && (mask & (1 << owner.GameObject.Layer)) != 0 && (HitTriggers || !owner.isTrigger);
+        return owner != null && owner != ignored && (mask & (1 << owner.GameObject.Layer)) != 0 && (HitTriggers || !owner.IsTrigger);
     }
 
     /// <summary>A ray that starts inside a shape reports it at distance 0 with no normal: such shapes are passed through.</summary>

@@ -176,7 +176,7 @@ public sealed class PhysicsWorld : EngineSystem
 
             // A joint's anchors are taken from the transforms: bodies moved by game code this frame must be there first.
             FollowBodyOf(j.GameObject.GetComponent<Rigidbody>());
-            FollowBodyOf(j.connectedBody);
+            FollowBodyOf(j.ConnectedBody);
             j.Rebuild(this);
             if (j.IsActiveAndEnabled)
             {
@@ -257,7 +257,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private BodyLink CreateRigidLink(Rigidbody rb)
     {
-        var link = CreateLink(BodyKind.Rigid, rb.Transform, rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic, rb);
+        var link = CreateLink(BodyKind.Rigid, rb.Transform, rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic, rb);
         rb.link = link;
         rb.ApplySettingsTo(link.Body);
         rb.restored = false;
@@ -547,7 +547,7 @@ public sealed class PhysicsWorld : EngineSystem
             if (l.DampingStep != step)
             {
                 l.DampingStep = step;
-                b.Damping = (1f - MathF.Exp(-rb.drag * step), 1f - MathF.Exp(-rb.angularDrag * step));
+                b.Damping = (1f - MathF.Exp(-rb.Drag * step), 1f - MathF.Exp(-rb.AngularDrag * step));
             }
 
             if (rb.pendingVelocityChange != Vector3.Zero || rb.pendingAngularChange != Vector3.Zero || rb.pendingTorque != Vector3.Zero)
@@ -606,15 +606,15 @@ public sealed class PhysicsWorld : EngineSystem
 
             var b = l.Body;
             var w = b.AngularVelocity.ToNumerics();
-            if (w.LengthSquared() > rb.maxAngularVelocity * rb.maxAngularVelocity)
+            if (w.LengthSquared() > rb.MaxAngularVelocity * rb.MaxAngularVelocity)
             {
-                b.AngularVelocity = (Vector3.Normalize(w) * rb.maxAngularVelocity).ToJ();
+                b.AngularVelocity = (Vector3.Normalize(w) * rb.MaxAngularVelocity).ToJ();
             }
 
-            if (!float.IsPositiveInfinity(rb.maxDepenetrationVelocity))
+            if (!float.IsPositiveInfinity(rb.MaxDepenetrationVelocity))
             {
                 var v = b.Velocity.ToNumerics();
-                var limit = MathF.Max(rb.speedBeforeStep, rb.maxDepenetrationVelocity);
+                var limit = MathF.Max(rb.speedBeforeStep, rb.MaxDepenetrationVelocity);
                 if (v.LengthSquared() > limit * limit)
                 {
                     b.Velocity = (Vector3.Normalize(v) * limit).ToJ();
@@ -642,7 +642,7 @@ public sealed class PhysicsWorld : EngineSystem
 
             var rotation = l.Body.Orientation.ToNumerics();
             var position = l.AnchorPositionOfBody();
-            if (rb.interpolation != RigidbodyInterpolation.None)
+            if (rb.Interpolation != RigidbodyInterpolation.None)
             {
                 rb.previousPosition = rb.stepPosition;
                 rb.previousRotation = rb.stepRotation;
@@ -662,11 +662,11 @@ public sealed class PhysicsWorld : EngineSystem
     internal static void ApplyMotionType(BodyLink l)
     {
         var rb = l.Rigidbody!;
-        l.Body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        l.Body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         l.TargetPosition = l.Anchor.Position;
         l.TargetRotation = l.Anchor.Rotation;
         l.DampingStep = 0f;
-        if (!rb.isKinematic)
+        if (!rb.IsKinematic)
         {
             l.Body.SetActivationState(true);
             ShapeBuilder.ApplyMass(l);

@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Tukoburg.Platform.Physics;
 
-/// <summary>A box, sphere or capsule: a shape placed at <see cref="center"/> in the object's local frame (metres).</summary>
+/// <summary>A box, sphere or capsule: a shape placed at <see cref="Center"/> in the object's local frame (metres).</summary>
 public abstract class PrimitiveCollider : Collider
 {
     private Vector3 centerValue;
 
-    public Vector3 center
+    public Vector3 Center
     {
         get => centerValue;
         set

@@ -39,7 +39,7 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints frozen;
 
     /// <summary>Linear velocity, metres per second (world).</summary>
-    public Vector3 velocity
+    public Vector3 Velocity
     {
         get => Body is { } b ? b.Velocity.ToNumerics() : velocityValue;
         set
@@ -54,7 +54,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Angular velocity, radians per second about world axes.</summary>
-    public Vector3 angularVelocity
+    public Vector3 AngularVelocity
     {
         get => Body is { } b ? b.AngularVelocity.ToNumerics() : angularVelocityValue;
         set
@@ -69,7 +69,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Mass in kilograms (positive).</summary>
-    public float mass
+    public float Mass
     {
         get => massValue;
         set
@@ -90,7 +90,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Linear drag per second: velocity shrinks by e^(−drag·t).</summary>
-    public float drag
+    public float Drag
     {
         get => dragValue;
         set
@@ -104,7 +104,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Angular drag per second.</summary>
-    public float angularDrag
+    public float AngularDrag
     {
         get => angularDragValue;
         set
@@ -118,7 +118,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Centre of mass in the object's frame (metres, unscaled). Computed from the colliders until set.</summary>
-    public Vector3 centerOfMass
+    public Vector3 CenterOfMass
     {
         get
         {
@@ -137,10 +137,10 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>The centre of mass in world space.</summary>
-    public Vector3 worldCenterOfMass => Body is { } b ? b.Position.ToNumerics() : Transform.TransformPoint(centerOfMassValue ?? Vector3.Zero);
+    public Vector3 WorldCenterOfMass => Body is { } b ? b.Position.ToNumerics() : Transform.TransformPoint(centerOfMassValue ?? Vector3.Zero);
 
     /// <summary>A kinematic body follows its transform (and <see cref="MovePosition"/>), pushes others and is pushed by nothing.</summary>
-    public bool isKinematic
+    public bool IsKinematic
     {
         get => kinematic;
         set
@@ -158,7 +158,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public bool useGravity
+    public bool UseGravity
     {
         get => gravity;
         set
@@ -171,10 +171,10 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public RigidbodyInterpolation interpolation { get; set; }
+    public RigidbodyInterpolation Interpolation { get; set; }
 
     /// <summary>Continuous modes sweep the body between steps (no tunnelling through thin colliders).</summary>
-    public CollisionDetectionMode collisionDetectionMode
+    public CollisionDetectionMode CollisionDetectionMode
     {
         get => detection;
         set
@@ -188,13 +188,13 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Largest angular speed, radians per second; faster spins are cut after each step.</summary>
-    public float maxAngularVelocity { get; set; } = 7f;
+    public float MaxAngularVelocity { get; set; } = 7f;
 
     /// <summary>Largest speed, metres per second, that pushing out of an overlap may give the body; faster escapes are cut after each step.</summary>
-    public float maxDepenetrationVelocity { get; set; } = float.PositiveInfinity;
+    public float MaxDepenetrationVelocity { get; set; } = float.PositiveInfinity;
 
     /// <summary>World axes the body may not move along or turn about.</summary>
-    public RigidbodyConstraints constraints
+    public RigidbodyConstraints Constraints
     {
         get => frozen;
         set
@@ -208,9 +208,9 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>The body's world position (the object's origin), metres.</summary>
-    public Vector3 position => Link is { } l && l.Kind == BodyKind.Rigid ? l.AnchorPositionOfBody() : Transform.Position;
+    public Vector3 Position => Link is { } l && l.Kind == BodyKind.Rigid ? l.AnchorPositionOfBody() : Transform.Position;
 
-    public Quaternion rotation => Body is { } b ? b.Orientation.ToNumerics() : Transform.Rotation;
+    public Quaternion Rotation => Body is { } b ? b.Orientation.ToNumerics() : Transform.Rotation;
 
     internal RigidBody? Body => Link?.Body;
 
@@ -256,7 +256,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Like <see cref="AddForce"/> with the force in the object's local axes.</summary>
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, rotation), mode);
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, Rotation), mode);
 
     /// <summary>Applies a world force at a world point: it pushes and, off the centre of mass, turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPosition, ForceMode mode = ForceMode.Force)
@@ -299,7 +299,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Vector3.Transform(torque, rotation), mode);
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Vector3.Transform(torque, Rotation), mode);
 
     /// <summary>
     /// Pushes the body away from <paramref name="explosionPosition"/>: full <paramref name="explosionForce"/> at the centre,
@@ -308,7 +308,7 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        var center = worldCenterOfMass;
+        var center = WorldCenterOfMass;
         var origin = explosionPosition - new Vector3(0f, upwardsModifier, 0f);
         var offset = center - origin;
         var distance = offset.Length();

@@ -109,7 +109,7 @@ internal static class ShapeBuilder
         var shapeMass = 0f;
         foreach (var c in l.Colliders)
         {
-            if (c.isTrigger || c.shapes == null)
+            if (c.IsTrigger || c.shapes == null)
             {
                 continue;
             }
@@ -124,14 +124,14 @@ internal static class ShapeBuilder
 
         if (shapeMass <= 1e-9f)
         {
-            total = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.1f * rb.mass);
+            total = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.1f * rb.Mass);
         }
         else
         {
-            total = JSymmetricMatrix.Multiply(total, rb.mass / shapeMass);
+            total = JSymmetricMatrix.Multiply(total, rb.Mass / shapeMass);
         }
 
-        l.Body.SetMassInertia(total, rb.mass, false);
+        l.Body.SetMassInertia(total, rb.Mass, false);
     }
 
     private static Vector3 WeightedCenter(BodyLink l)
@@ -140,7 +140,7 @@ internal static class ShapeBuilder
         var weight = 0f;
         foreach (var c in l.Colliders)
         {
-            if (c.isTrigger || c is MeshCollider)
+            if (c.IsTrigger || c is MeshCollider)
             {
                 continue;
             }

@@ -4,12 +4,12 @@ using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Platform.Physics;
 
-/// <summary>A sphere of <see cref="radius"/> metres around <see cref="PrimitiveCollider.center"/> (local frame, scaled by the largest axis).</summary>
+/// <summary>A sphere of <see cref="Radius"/> metres around <see cref="PrimitiveCollider.Center"/> (local frame, scaled by the largest axis).</summary>
 public sealed class SphereCollider : PrimitiveCollider
 {
     private float radiusValue = 0.5f;
 
-    public float radius
+    public float Radius
     {
         get => radiusValue;
         set

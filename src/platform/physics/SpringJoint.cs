@@ -5,8 +5,8 @@ using Jitter2.Dynamics.Constraints;
 namespace Tukoburg.Platform.Physics;
 
 /// <summary>
-/// Pulls the anchors together with a spring once their distance leaves [<see cref="minDistance"/>, <see cref="maxDistance"/>]
-/// metres: <see cref="spring"/> in newtons per metre, <see cref="damper"/> in newton-seconds per metre.
+/// Pulls the anchors together with a spring once their distance leaves [<see cref="MinDistance"/>, <see cref="MaxDistance"/>]
+/// metres: <see cref="Spring"/> in newtons per metre, <see cref="Damper"/> in newton-seconds per metre.
 /// </summary>
 public sealed class SpringJoint : Joint
 {
@@ -15,7 +15,7 @@ public sealed class SpringJoint : Joint
     private float min;
     private float max;
 
-    public float spring
+    public float Spring
     {
         get => springValue;
         set
@@ -25,7 +25,7 @@ public sealed class SpringJoint : Joint
         }
     }
 
-    public float damper
+    public float Damper
     {
         get => damperValue;
         set
@@ -35,7 +35,7 @@ public sealed class SpringJoint : Joint
         }
     }
 
-    public float minDistance
+    public float MinDistance
     {
         get => min;
         set
@@ -45,7 +45,7 @@ public sealed class SpringJoint : Joint
         }
     }
 
-    public float maxDistance
+    public float MaxDistance
     {
         get => max;
         set

@@ -28,16 +28,16 @@ internal static class TyreSolver
     {
         var s = w.state;
         var n = s.PlaneNormal;
-        var r = w.radius;
+        var r = w.Radius;
         var contact = top - (up * travel) - (n * r);
         var groundVelocity = s.GroundBody is { } g ? PointVelocity(g, contact) : Vector3.Zero;
         var cornerInverseMass = 1f / (s.Share * pose.Mass);
 
         // Suspension: implicit spring-damper on the predicted end-of-substep speed, gravity included.
-        var spring = w.suspensionSpring;
-        var k = MathF.Max(0f, spring.spring);
-        var c = MathF.Max(0f, spring.damper);
-        var rest = (1f - Math.Clamp(spring.targetPosition, 0f, 1f)) * w.suspensionDistance;
+        var spring = w.SuspensionSpring;
+        var k = MathF.Max(0f, spring.Spring);
+        var c = MathF.Max(0f, spring.Damper);
+        var rest = (1f - Math.Clamp(spring.TargetPosition, 0f, 1f)) * w.SuspensionDistance;
         var rise = Vector3.Dot(pose.PointVelocity(top) - groundVelocity, up);
         var gUp = Vector3.Dot(gravity, up);
         var kc = (k * h) + c;
@@ -50,14 +50,14 @@ internal static class TyreSolver
             load += MathF.Max(0f, ((BumpStopBias * -travel / h) - predicted) / wUp) / h;
         }
 
-        s.Travel = Math.Clamp(travel, 0f, w.suspensionDistance);
+        s.Travel = Math.Clamp(travel, 0f, w.SuspensionDistance);
         s.Grounded = true;
 
         // Tyre frame in the ground plane.
         var rolling = forward - (n * Vector3.Dot(forward, n));
         rolling = rolling.LengthSquared() > 1e-8f ? Vector3.Normalize(rolling) : Vector3.Normalize(Vector3.Cross(Vector3.Cross(n, forward), n));
         var side = Vector3.Cross(n, rolling);
-        var point = contact + (up * w.forceAppPointDistance);
+        var point = contact + (up * w.ForceAppPointDistance);
         var contactVelocity = pose.PointVelocity(contact) - groundVelocity;
         var vx = Vector3.Dot(contactVelocity, rolling);
         var vy = Vector3.Dot(contactVelocity, side);
@@ -66,7 +66,7 @@ internal static class TyreSolver
         var slipFloor = MathF.Max(MathF.Abs(vx), SlipSpeedFloor);
 
         // Sideways: implicit linear grip, capped by the curve at the actual slip.
-        var sideCurve = w.sidewaysFriction;
+        var sideCurve = w.SidewaysFriction;
         var cLat = load * sideCurve.InitialSlope / slipFloor;
         var fy = -cLat * vy / (1f + (cLat * wSide * h));
         var sideLimit = load * sideCurve.Evaluate(vy / slipFloor);
@@ -74,7 +74,7 @@ internal static class TyreSolver
 
         // Along: the spin and the tyre force solved together, in the configured number of parts.
         var fx = SolveRolling(w, load, vx, wRoll, h, speed);
-        var ellipse = Sq(fx / MathF.Max(load * w.forwardFriction.Peak, 1e-6f)) + Sq(fy / MathF.Max(load * sideCurve.Peak, 1e-6f));
+        var ellipse = Sq(fx / MathF.Max(load * w.ForwardFriction.Peak, 1e-6f)) + Sq(fy / MathF.Max(load * sideCurve.Peak, 1e-6f));
         if (ellipse > 1f)
         {
             var scale = 1f / MathF.Sqrt(ellipse);
@@ -84,7 +84,7 @@ internal static class TyreSolver
 
         Hold(w, load, contact, rolling, side, vx, vy, gravity, h, cornerInverseMass, ref fx, ref fy);
         var forwardSlip = ((s.Spin * r) - vx) / slipFloor;
-        s.Hit = new WheelHit(contact, n, rolling, side, load, forwardSlip, vy / slipFloor, s.Hit.collider);
+        s.Hit = new WheelHit(contact, n, rolling, side, load, forwardSlip, vy / slipFloor, s.Hit.Collider);
         return new Impulses(up * (load * h), ((rolling * fx) + (side * fy)) * h, point);
     }
 
@@ -93,17 +93,17 @@ internal static class TyreSolver
     {
         var s = w.state;
         s.Grounded = false;
-        s.Travel = w.suspensionDistance;
+        s.Travel = w.SuspensionDistance;
         s.Anchor = null;
-        s.Spin = Spin(s.Spin, Inertia(w), h, w.motorTorque, w.brakeTorque, 0f, 0f);
+        s.Spin = Spin(s.Spin, Inertia(w), h, w.MotorTorque, w.BrakeTorque, 0f, 0f);
         Turn(s, h);
     }
 
     private static float SolveRolling(WheelCollider w, float load, float vx, float wRoll, float h, float speed)
     {
         var s = w.state;
-        var curve = w.forwardFriction;
-        var r = w.radius;
+        var curve = w.ForwardFriction;
+        var r = w.Radius;
         var inertia = Inertia(w);
         var parts = speed < s.SubstepThreshold ? s.StepsBelow : s.StepsAbove;
         var hi = h / parts;
@@ -114,13 +114,13 @@ internal static class TyreSolver
             var floor = MathF.Max(MathF.Abs(vx), SlipSpeedFloor);
             var cx = load * curve.InitialSlope / floor;
             var d = cx / (1f + (cx * wRoll * hi));
-            var next = Spin(spin, inertia, hi, w.motorTorque, w.brakeTorque, r * d * vx, r * r * d);
+            var next = Spin(spin, inertia, hi, w.MotorTorque, w.BrakeTorque, r * d * vx, r * r * d);
             var f = d * ((r * next) - vx);
             var limit = load * curve.Evaluate(((r * next) - vx) / floor);
             if (MathF.Abs(f) > limit)
             {
                 f = MathF.CopySign(limit, f);
-                next = Spin(spin, inertia, hi, w.motorTorque - (r * f), w.brakeTorque, 0f, 0f);
+                next = Spin(spin, inertia, hi, w.MotorTorque - (r * f), w.BrakeTorque, 0f, 0f);
             }
 
             spin = next;
@@ -157,8 +157,8 @@ internal static class TyreSolver
     private static void Hold(WheelCollider w, float load, Vector3 contact, Vector3 rolling, Vector3 side, float vx, float vy, Vector3 gravity, float h, float inverseMass, ref float fx, ref float fy)
     {
         var s = w.state;
-        var locked = w.brakeTorque > 0f && s.Spin == 0f;
-        if (load <= 0f || (vx * vx) + (vy * vy) > AnchorSpeed * AnchorSpeed || (!locked && MathF.Abs(w.motorTorque) > 0f && MathF.Abs(vx) > 0.05f))
+        var locked = w.BrakeTorque > 0f && s.Spin == 0f;
+        if (load <= 0f || (vx * vx) + (vy * vy) > AnchorSpeed * AnchorSpeed || (!locked && MathF.Abs(w.MotorTorque) > 0f && MathF.Abs(vx) > 0.05f))
         {
             s.Anchor = null;
             return;
@@ -177,8 +177,8 @@ internal static class TyreSolver
         var offset = contact - anchor;
         var holdY = -((k * Vector3.Dot(offset, side)) + (kc * (vy + (Vector3.Dot(gravity, side) * h)))) / (1f + (kc * inverseMass * h));
         var holdX = locked ? -((k * Vector3.Dot(offset, rolling)) + (kc * (vx + (Vector3.Dot(gravity, rolling) * h)))) / (1f + (kc * inverseMass * h)) : fx;
-        var grip = load * MathF.Min(w.forwardFriction.Peak, w.sidewaysFriction.Peak);
-        var brakeSlips = locked && MathF.Abs(holdX) * w.radius > w.brakeTorque;
+        var grip = load * MathF.Min(w.ForwardFriction.Peak, w.SidewaysFriction.Peak);
+        var brakeSlips = locked && MathF.Abs(holdX) * w.Radius > w.BrakeTorque;
         if (brakeSlips || (holdX * holdX) + (holdY * holdY) > grip * grip)
         {
             s.Anchor = null;
@@ -190,7 +190,7 @@ internal static class TyreSolver
         fy = holdY;
     }
 
-    private static float Inertia(WheelCollider w) => MathF.Max(0.5f * MathF.Max(w.mass, 0.1f) * w.radius * w.radius, 0.01f);
+    private static float Inertia(WheelCollider w) => MathF.Max(0.5f * MathF.Max(w.Mass, 0.1f) * w.Radius * w.Radius, 0.01f);
 
     private static void Turn(WheelState s, float h) => Turn(s, h, s.Spin);
 

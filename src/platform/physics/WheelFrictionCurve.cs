@@ -1,12 +1,12 @@
 namespace Tukoburg.Platform.Physics;
 
 /// <summary>
-/// A tyre's grip against slip: from no slip the grip coefficient rises to <see cref="extremumValue"/> at
-/// <see cref="extremumSlip"/>, then falls to <see cref="asymptoteValue"/> at <see cref="asymptoteSlip"/> and stays there.
+/// A tyre's grip against slip: from no slip the grip coefficient rises to <see cref="ExtremumValue"/> at
+/// <see cref="ExtremumSlip"/>, then falls to <see cref="AsymptoteValue"/> at <see cref="AsymptoteSlip"/> and stays there.
 /// Slips are ratios (the sliding speed over the rolling speed, with a floor of 1 m/s under the rolling speed); values
-/// multiply the tyre's load, and <see cref="stiffness"/> scales the whole curve (ground grip, worn tyres).
+/// multiply the tyre's load, and <see cref="Stiffness"/> scales the whole curve (ground grip, worn tyres).
 /// </summary>
-public record struct WheelFrictionCurve(float extremumSlip, float extremumValue, float asymptoteSlip, float asymptoteValue, float stiffness)
+public record struct WheelFrictionCurve(float ExtremumSlip, float ExtremumValue, float AsymptoteSlip, float AsymptoteValue, float Stiffness)
 {
     /// <summary>Grip along the rolling direction: peak at a slip ratio of 0.4.</summary>
     public static WheelFrictionCurve DefaultForward => new(0.4f, 1f, 0.8f, 0.5f, 1f);
@@ -19,27 +19,27 @@ public record struct WheelFrictionCurve(float extremumSlip, float extremumValue,
     {
         var s = MathF.Abs(slip);
         float value;
-        if (s <= extremumSlip)
+        if (s <= ExtremumSlip)
         {
-            value = extremumSlip > 0f ? extremumValue * s / extremumSlip : extremumValue;
+            value = ExtremumSlip > 0f ? ExtremumValue * s / ExtremumSlip : ExtremumValue;
         }
-        else if (s < asymptoteSlip)
+        else if (s < AsymptoteSlip)
         {
-            var u = (s - extremumSlip) / (asymptoteSlip - extremumSlip);
+            var u = (s - ExtremumSlip) / (AsymptoteSlip - ExtremumSlip);
             var smooth = u * u * (3f - (2f * u));
-            value = extremumValue + ((asymptoteValue - extremumValue) * smooth);
+            value = ExtremumValue + ((AsymptoteValue - ExtremumValue) * smooth);
         }
         else
         {
-            value = asymptoteValue;
+            value = AsymptoteValue;
         }
 
-        return value * stiffness;
+        return value * Stiffness;
     }
 
     /// <summary>Grip per unit of slip below the peak (the curve's first slope), stiffness included.</summary>
-    internal readonly float InitialSlope => extremumSlip > 0f ? extremumValue / extremumSlip * stiffness : 1000f * extremumValue * stiffness;
+    internal readonly float InitialSlope => ExtremumSlip > 0f ? ExtremumValue / ExtremumSlip * Stiffness : 1000f * ExtremumValue * Stiffness;
 
     /// <summary>The highest grip coefficient the curve reaches, stiffness included.</summary>
-    internal readonly float Peak => MathF.Max(extremumValue, asymptoteValue) * stiffness;
+    internal readonly float Peak => MathF.Max(ExtremumValue, AsymptoteValue) * Stiffness;
 }

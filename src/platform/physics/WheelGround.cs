@@ -26,9 +26,9 @@ internal sealed class WheelGround(RigidBody body)
     /// <summary>The space a wheel's cast sweeps: its sphere from one radius above the top of the travel to the bottom of it.</summary>
     private static JBoundingBox Reach(WheelCollider w, Vector3 top, Vector3 up)
     {
-        var r = w.radius;
+        var r = w.Radius;
         var start = top + (up * r);
-        var end = top - (up * w.suspensionDistance);
+        var end = top - (up * w.SuspensionDistance);
         var extent = new Vector3(r);
         return new JBoundingBox((Vector3.Min(start, end) - extent).ToJ(), (Vector3.Max(start, end) + extent).ToJ());
     }
@@ -46,7 +46,7 @@ internal sealed class WheelGround(RigidBody body)
                 var (top, up, _) = Mount(w, pose);
                 var reach = Reach(w, top, up);
                 box = any ? JBoundingBox.CreateMerged(box, reach) : reach;
-                masks |= w.layerMask;
+                masks |= w.LayerMask;
                 any = true;
             }
         }
@@ -61,7 +61,7 @@ internal sealed class WheelGround(RigidBody body)
         body.World.DynamicTree.Query(found, box);
         foreach (var proxy in found)
         {
-            if (proxy is RigidBodyShape shape && shape.RigidBody != body && ColliderShape.OwnerOf(proxy) is { isTrigger: false } c
+            if (proxy is RigidBodyShape shape && shape.RigidBody != body && ColliderShape.OwnerOf(proxy) is { IsTrigger: false } c
                 && (masks & (1 << c.GameObject.Layer)) != 0)
             {
                 nearby.Add(shape);
@@ -77,8 +77,8 @@ internal sealed class WheelGround(RigidBody body)
     public bool Cast(WheelCollider w, Vector3 top, Vector3 up, Vector3 axle)
     {
         var s = w.state;
-        var r = w.radius;
-        var reach = w.suspensionDistance + r;
+        var r = w.Radius;
+        var reach = w.SuspensionDistance + r;
         var start = (top + (up * r)).ToJ();
         var down = (-up).ToJ();
         var sweep = down * reach;
@@ -105,7 +105,7 @@ internal sealed class WheelGround(RigidBody body)
         {
             var centre = start.ToNumerics() - (up * (best * reach));
             var point = onGround;
-            if (MathF.Abs(Vector3.Dot(point - centre, axle)) <= w.halfWidth)
+            if (MathF.Abs(Vector3.Dot(point - centre, axle)) <= w.HalfWidth)
             {
                 return Found(s, closest, point, Vector3.Normalize(centre - point));
             }
@@ -147,7 +147,7 @@ internal sealed class WheelGround(RigidBody body)
     }
 
     private static bool StandsOn(WheelCollider w, RigidBodyShape shape) =>
-        (w.layerMask & (1 << ColliderShape.OwnerOf(shape)!.GameObject.Layer)) != 0;
+        (w.LayerMask & (1 << ColliderShape.OwnerOf(shape)!.GameObject.Layer)) != 0;
 
     private static bool Overlap(in JBoundingBox a, in JBoundingBox b) =>
         a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
@@ -157,7 +157,7 @@ internal sealed class WheelGround(RigidBody body)
         s.PlanePoint = point;
         s.PlaneNormal = normal;
         s.GroundBody = shape.RigidBody.MotionType == MotionType.Static ? null : shape.RigidBody;
-        s.Hit = s.Hit with { collider = ColliderShape.OwnerOf(shape)! };
+        s.Hit = s.Hit with { Collider = ColliderShape.OwnerOf(shape)! };
         return true;
     }
 }

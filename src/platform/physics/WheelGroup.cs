@@ -46,7 +46,7 @@ internal sealed class WheelGroup
         {
             var t = w.Transform;
             var s = w.state;
-            s.LocalMount = Vector3.Transform(t.TransformPoint(w.center) - anchor.Position, inverse) - Link.CenterOfMass;
+            s.LocalMount = Vector3.Transform(t.TransformPoint(w.Center) - anchor.Position, inverse) - Link.CenterOfMass;
             s.LocalRotation = Quaternion.Normalize(inverse * t.Rotation);
         }
 
@@ -77,9 +77,9 @@ internal sealed class WheelGroup
             }
 
             var s = w.state;
-            driven |= w.motorTorque != 0f;
+            driven |= w.MotorTorque != 0f;
             var (top, up, rotation) = WheelGround.Mount(w, pose);
-            var steer = Quaternion.CreateFromAxisAngle(up, w.steerAngle * (MathF.PI / 180f));
+            var steer = Quaternion.CreateFromAxisAngle(up, w.SteerAngle * (MathF.PI / 180f));
             var axle = Vector3.Transform(Vector3.Transform(Vector3.UnitX, rotation), steer);
             var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rotation), steer);
             if (!FindGround(w, cast, top, up, axle, out var travel))
@@ -93,7 +93,7 @@ internal sealed class WheelGroup
             body.ApplyImpulse(impulses.Tyre.ToJ(), impulses.TyrePoint.ToJ(), false);
             if (s.GroundBody is { MotionType: MotionType.Dynamic } under)
             {
-                under.ApplyImpulse((-(impulses.Suspension + impulses.Tyre)).ToJ(), s.Hit.point.ToJ(), true);
+                under.ApplyImpulse((-(impulses.Suspension + impulses.Tyre)).ToJ(), s.Hit.Point.ToJ(), true);
             }
         }
 
@@ -159,7 +159,7 @@ internal sealed class WheelGroup
             return false;
         }
 
-        travel = (Vector3.Dot(top - s.PlanePoint, n) - w.radius) / along;
-        return travel <= w.suspensionDistance + 1e-3f;
+        travel = (Vector3.Dot(top - s.PlanePoint, n) - w.Radius) / along;
+        return travel <= w.SuspensionDistance + 1e-3f;
     }
 }

@@ -17,11 +17,11 @@ public static class TestVehicles
         root.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
         var body = new GameObject("Body", root.Transform) { Tag = GameTags.Car };
         body.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
-        body.AddComponent<BoxCollider>().size = new Vector3(1.8f, 0.6f, 4.2f);
+        body.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 0.6f, 4.2f);
         var rb = root.AddComponent<Rigidbody>();
-        rb.mass = 1200f;
-        rb.centerOfMass = new Vector3(0f, 0.6f, 0f);
-        rb.angularDrag = 0f;
+        rb.Mass = 1200f;
+        rb.CenterOfMass = new Vector3(0f, 0.6f, 0f);
+        rb.AngularDrag = 0f;
         var wheels = new Wheel[4];
         var i = 0;
         foreach (var z in new[] { 1.35f, -1.35f })
@@ -37,7 +37,7 @@ public static class TestVehicles
                 s.steerEnabled = z > 0f;
                 s.ebrakeEnabled = z < 0f;
                 s.brakeForce = 1200f;
-                corner.AddComponent<WheelCollider>().forceAppPointDistance = 0.35f;
+                corner.AddComponent<WheelCollider>().ForceAppPointDistance = 0.35f;
                 var wheel = corner.AddComponent<Wheel>();
                 wheel.tireRadius = 0.34f;
                 var rim = new GameObject("Rim", corner.Transform);
@@ -70,11 +70,11 @@ public static class TestVehicles
         root.Transform.Position = position;
         var frame = new GameObject("Frame", root.Transform);
         frame.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
-        frame.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.5f, 1.6f);
+        frame.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.5f, 1.6f);
         var rb = root.AddComponent<Rigidbody>();
-        rb.mass = 220f;
-        rb.centerOfMass = new Vector3(0f, 0.7f, 0f);
-        rb.angularDrag = 0f;
+        rb.Mass = 220f;
+        rb.CenterOfMass = new Vector3(0f, 0.7f, 0f);
+        rb.AngularDrag = 0f;
         var wheels = new Wheel[2];
         for (var i = 0; i < 2; i++)
         {

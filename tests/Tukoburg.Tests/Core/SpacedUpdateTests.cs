@@ -23,8 +23,8 @@ public sealed class SpacedUpdateTests
         {
             var go = new GameObject("Walker " + interval) { Transform = { Position = new Vector3(1f, 0f, z) } };
             var agent = go.AddComponent<NavMeshAgent>();
-            agent.areaMask = NavMesh.AllAreas;
-            agent.updateInterval = interval;
+            agent.AreaMask = NavMesh.AllAreas;
+            agent.UpdateInterval = interval;
             agent.SetDestination(new Vector3(39f, 0f, z));
             return agent;
         }
@@ -79,7 +79,7 @@ public sealed class SpacedUpdateTests
         var far = rig.Spawn(rig.Manager.man!, new Vector3(0f, 0f, 40f), world);
         rig.Manager.alivePeople.AddRange([near.Transform, far.Transform]);
         world.Seconds(0.2f);
-        int[] Intervals(ManAI person) => [person.GetComponent<NavMeshAgent>()!.updateInterval, person.GetComponent<Animator>()!.updateInterval];
+        int[] Intervals(ManAI person) => [person.GetComponent<NavMeshAgent>()!.UpdateInterval, person.GetComponent<Animator>()!.updateInterval];
 
         Assert.Equal([1, 1], Intervals(near));
         Assert.Equal([2, 2], Intervals(far));

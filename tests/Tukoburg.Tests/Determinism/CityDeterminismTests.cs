@@ -66,7 +66,7 @@ public sealed class CityDeterminismTests
             GameManager.Instance?.wantedLevel ?? 0,
             people.Count(p => p.IsPolice),
             people.Count(p => p.health <= 0),
-            Scene.FindAll<Platform.Navigation.NavMeshAgent>().Count(a => a.hasPath));
+            Scene.FindAll<Platform.Navigation.NavMeshAgent>().Count(a => a.HasPath));
     }
 
     /// <summary>A pedestrian standing on the phone a few metres ahead of the player's eye, facing him.</summary>

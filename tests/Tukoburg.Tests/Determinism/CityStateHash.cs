@@ -41,24 +41,24 @@ public static class CityStateHash
         switch (component)
         {
             case Rigidbody body:
-                hash.Add(body.velocity);
-                hash.Add(body.angularVelocity);
-                hash.Add(body.isKinematic);
+                hash.Add(body.Velocity);
+                hash.Add(body.AngularVelocity);
+                hash.Add(body.IsKinematic);
                 hash.Add(body.IsSleeping());
                 break;
             case CharacterController capsule:
-                hash.Add(capsule.isGrounded);
-                hash.Add(capsule.velocity);
+                hash.Add(capsule.IsGrounded);
+                hash.Add(capsule.Velocity);
                 break;
             case NavMeshAgent agent:
                 hash.Add(agent.IsActiveAndEnabled);
-                hash.Add(agent.destination);
-                hash.Add(agent.isStopped);
-                hash.Add(agent.velocity);
-                hash.Add(agent.hasPath);
-                if (agent.hasPath)
+                hash.Add(agent.Destination);
+                hash.Add(agent.IsStopped);
+                hash.Add(agent.Velocity);
+                hash.Add(agent.HasPath);
+                if (agent.HasPath)
                 {
-                    foreach (var corner in agent.path.corners)
+                    foreach (var corner in agent.Path.Corners)
                     {
                         hash.Add(corner);
                     }

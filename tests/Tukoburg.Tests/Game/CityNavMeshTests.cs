@@ -19,8 +19,8 @@ public sealed class CityNavMeshTests
         var from = plan.PlayerStart;
         var to = new Vector3(-98f, 0f, -140f);
         Assert.True(NavMesh.CalculatePath(from, to, CityNavMesh.WithoutRoads, path));
-        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
-        var corners = path.corners;
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        var corners = path.Corners;
         for (var i = 0; i + 1 < corners.Count; i++)
         {
             for (var t = 0f; t <= 1f; t += 0.1f)

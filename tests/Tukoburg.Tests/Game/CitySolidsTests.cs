@@ -27,7 +27,7 @@ public sealed class CitySolidsTests
             var target = new Vector3(b.Centre.X, (b.Min.Y + b.Max.Y) * 0.5f, b.Min.Z);
             var eye = target - new Vector3(0f, 0f, 3f);
             Assert.True(PhysicsQueries.Raycast(eye, Vector3.UnitZ, out var hit, 6f), $"nothing solid at the building {b.Min}..{b.Max}");
-            Assert.InRange(hit.point.Z, b.Min.Z - 0.05f, b.Min.Z + 0.05f);
+            Assert.InRange(hit.Point.Z, b.Min.Z - 0.05f, b.Min.Z + 0.05f);
         }
     }
 
@@ -61,6 +61,6 @@ public sealed class CitySolidsTests
         var cell = Plan.Cells.First(c => c.Area == area && MathF.Abs(c.Centre.X) < 200f && Plan.AreaAt(c.Centre.X + 0.5f, c.Centre.Z + 0.5f) == area);
         var at = cell.Centre + new Vector3(0.5f, 0f, 0.5f);
         Assert.True(PhysicsQueries.Raycast(at + new Vector3(0f, 0.3f, 0f), -Vector3.UnitY, out var hit, 1f), $"no ground under {at}");
-        Assert.Equal(CityPlan.GroundHeight(area), hit.point.Y, 0.01f);
+        Assert.Equal(CityPlan.GroundHeight(area), hit.Point.Y, 0.01f);
     }
 }

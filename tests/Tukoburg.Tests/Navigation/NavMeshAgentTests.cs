@@ -24,26 +24,26 @@ public sealed class NavMeshAgentTests
         var agent = SpawnAgent(new Vector3(-10, 0, 0));
 
         Assert.True(agent.SetDestination(new Vector3(10, 0, 0)));
-        Assert.True(agent.pathPending);
+        Assert.True(agent.PathPending);
         world.Frames(1);
-        Assert.False(agent.pathPending);
-        Assert.True(agent.hasPath);
-        var start = agent.remainingDistance;
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        var start = agent.RemainingDistance;
         Assert.Equal((2 * MathF.Sqrt(50)) + 10, start, 1);
 
         var previous = start;
-        for (var step = 0; step < 60 && agent.hasPath; step++)
+        for (var step = 0; step < 60 && agent.HasPath; step++)
         {
             world.Seconds(0.25f);
             var p = agent.Transform.Position;
             Assert.False(MathF.Abs(p.X) < BlockHalf && MathF.Abs(p.Z) < BlockHalf, $"inside the block at {p}");
-            Assert.True(agent.remainingDistance <= previous + 1e-3f, $"remaining grew from {previous} to {agent.remainingDistance}");
-            previous = agent.remainingDistance;
+            Assert.True(agent.RemainingDistance <= previous + 1e-3f, $"remaining grew from {previous} to {agent.RemainingDistance}");
+            previous = agent.RemainingDistance;
         }
 
-        Assert.False(agent.hasPath);
-        Assert.Equal(0f, agent.remainingDistance);
-        Assert.Equal(Vector3.Zero, agent.velocity);
+        Assert.False(agent.HasPath);
+        Assert.Equal(0f, agent.RemainingDistance);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.True(Vector3.Distance(new Vector3(10, 0, 0), agent.Transform.Position) < 0.02f);
     }
 
@@ -58,8 +58,8 @@ public sealed class NavMeshAgentTests
         world.Seconds(2f);
 
         Assert.True(Vector3.Dot(agent.Transform.Forward, Vector3.UnitX) > 0.99f);
-        Assert.Equal(agent.speed, agent.velocity.Length(), 2);
-        Assert.Equal(agent.speed, agent.desiredVelocity.Length(), 2);
+        Assert.Equal(agent.Speed, agent.Velocity.Length(), 2);
+        Assert.Equal(agent.Speed, agent.DesiredVelocity.Length(), 2);
     }
 
     [Fact]
@@ -71,18 +71,18 @@ public sealed class NavMeshAgentTests
         agent.SetDestination(new Vector3(12, 0, -10));
         world.Seconds(1f);
 
-        agent.isStopped = true;
+        agent.IsStopped = true;
         world.Seconds(1f);
         var held = agent.Transform.Position;
-        var remaining = agent.remainingDistance;
+        var remaining = agent.RemainingDistance;
         world.Seconds(2f);
 
         Assert.Equal(held, agent.Transform.Position);
-        Assert.Equal(Vector3.Zero, agent.velocity);
-        Assert.True(agent.hasPath);
-        Assert.Equal(remaining, agent.remainingDistance, 4);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.HasPath);
+        Assert.Equal(remaining, agent.RemainingDistance, 4);
 
-        agent.isStopped = false;
+        agent.IsStopped = false;
         world.Seconds(10f);
         Assert.True(Vector3.Distance(new Vector3(12, 0, -10), agent.Transform.Position) < 0.02f);
     }
@@ -93,13 +93,13 @@ public sealed class NavMeshAgentTests
         using var world = new TestWorld();
         NavMesh.Load(AroundBlock());
         var agent = SpawnAgent(new Vector3(-12, 0, -10));
-        agent.stoppingDistance = 2f;
+        agent.StoppingDistance = 2f;
         agent.SetDestination(new Vector3(12, 0, -10));
 
         world.Seconds(12f);
 
-        Assert.InRange(agent.remainingDistance, 1.8f, 2.05f);
-        Assert.Equal(Vector3.Zero, agent.velocity);
+        Assert.InRange(agent.RemainingDistance, 1.8f, 2.05f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
     [Fact]
@@ -110,14 +110,14 @@ public sealed class NavMeshAgentTests
         var start = new Vector3(100, 0, 100);
         var agent = SpawnAgent(start, "Lost");
 
-        Assert.False(agent.isOnNavMesh);
+        Assert.False(agent.IsOnNavMesh);
         Assert.False(agent.SetDestination(new Vector3(10, 0, 0)));
         world.Seconds(1f);
         Assert.Equal(start, agent.Transform.Position);
         Assert.Contains(world.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("\"Lost\"", StringComparison.Ordinal));
 
         Assert.True(agent.Warp(new Vector3(-10, 0.5f, 0)));
-        Assert.True(agent.isOnNavMesh);
+        Assert.True(agent.IsOnNavMesh);
         Assert.Equal(new Vector3(-10, 0, 0), agent.Transform.Position);
         Assert.True(agent.SetDestination(new Vector3(-10, 0, 10)));
     }
@@ -135,8 +135,8 @@ public sealed class NavMeshAgentTests
         var held = agent.Transform.Position;
         world.Seconds(1f);
 
-        Assert.False(agent.isOnNavMesh);
-        Assert.False(agent.hasPath);
+        Assert.False(agent.IsOnNavMesh);
+        Assert.False(agent.HasPath);
         Assert.False(agent.SetDestination(new Vector3(10, 0, 0)));
         Assert.Equal(held, agent.Transform.Position);
     }
@@ -147,11 +147,11 @@ public sealed class NavMeshAgentTests
         using var world = new TestWorld();
         NavMesh.Load(Street());
         var agent = SpawnAgent(new Vector3(5, 0, -8));
-        agent.areaMask = Mask(Sidewalk, Crossing);
+        agent.AreaMask = Mask(Sidewalk, Crossing);
         agent.SetDestination(new Vector3(5, 0, 8));
         var furthestX = 0f;
 
-        for (var i = 0; i < 40 && (agent.hasPath || agent.pathPending); i++)
+        for (var i = 0; i < 40 && (agent.HasPath || agent.PathPending); i++)
         {
             world.Seconds(0.5f);
             var p = agent.Transform.Position;
@@ -180,7 +180,7 @@ public sealed class NavMeshAgentTests
             closest = MathF.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
         }
 
-        Assert.True(closest >= a.radius + b.radius - 0.01f, $"closest approach {closest}");
+        Assert.True(closest >= a.Radius + b.Radius - 0.01f, $"closest approach {closest}");
         Assert.True(Vector3.Distance(new Vector3(12, 0, -10), a.Transform.Position) < 0.3f, $"A at {a.Transform.Position}");
         Assert.True(Vector3.Distance(new Vector3(-12, 0, -10), b.Transform.Position) < 0.3f, $"B at {b.Transform.Position}");
     }
@@ -247,10 +247,10 @@ public sealed class NavMeshAgentTests
         for (var frame = 0; frame < agents.Length; frame++)
         {
             world.Frames(1);
-            Assert.Equal(agents.Select((_, i) => i > frame), agents.Select(a => a.pathPending));
+            Assert.Equal(agents.Select((_, i) => i > frame), agents.Select(a => a.PathPending));
         }
 
-        Assert.All(agents, a => Assert.True(a.hasPath));
+        Assert.All(agents, a => Assert.True(a.HasPath));
     }
 
     [Fact]

@@ -67,6 +67,6 @@ public sealed class NavMeshBuilderTests
 
         Assert.True(NavMesh.SamplePosition(new Vector3(5, 3, 2), 5, NavMesh.AllAreas, out var hit));
 
-        Assert.Equal(1f, hit.position.Y, 4);
+        Assert.Equal(1f, hit.Position.Y, 4);
     }
 }

@@ -17,13 +17,13 @@ public sealed class NavMeshQueryTests
 
         Assert.True(NavMesh.CalculatePath(new Vector3(-10, 0, 0), new Vector3(10, 0, 0), NavMesh.AllAreas, path));
 
-        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
-        Assert.Equal(4, path.corners.Count);
-        Assert.Equal(new Vector3(-10, 0, 0), path.corners[0]);
-        Assert.Equal(new Vector3(10, 0, 0), path.corners[3]);
-        var side = MathF.Sign(path.corners[1].Z);
-        Assert.Equal(new Vector3(-BlockHalf, 0, side * BlockHalf), path.corners[1]);
-        Assert.Equal(new Vector3(BlockHalf, 0, side * BlockHalf), path.corners[2]);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.Equal(4, path.Corners.Count);
+        Assert.Equal(new Vector3(-10, 0, 0), path.Corners[0]);
+        Assert.Equal(new Vector3(10, 0, 0), path.Corners[3]);
+        var side = MathF.Sign(path.Corners[1].Z);
+        Assert.Equal(new Vector3(-BlockHalf, 0, side * BlockHalf), path.Corners[1]);
+        Assert.Equal(new Vector3(BlockHalf, 0, side * BlockHalf), path.Corners[2]);
         var expected = (2 * MathF.Sqrt(50)) + 10;
         Assert.Equal(expected, path.Length, 3);
     }
@@ -40,15 +40,15 @@ public sealed class NavMeshQueryTests
 
         Assert.True(NavMesh.CalculatePath(new Vector3(5, 0, -8), new Vector3(5, 0, 8), mask, path));
 
-        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
         if (viaCrossing)
         {
             // Along the sidewalk to the crossing's near corner, over it, and back: every leg avoids the road.
-            Assert.Equal([new(5, 0, -8), new(30, 0, -6), new(30, 0, 6), new(5, 0, 8)], path.corners);
+            Assert.Equal([new(5, 0, -8), new(30, 0, -6), new(30, 0, 6), new(5, 0, 8)], path.Corners);
         }
         else
         {
-            Assert.Equal([new(5, 0, -8), new(5, 0, 8)], path.corners);
+            Assert.Equal([new(5, 0, -8), new(5, 0, 8)], path.Corners);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class NavMeshQueryTests
 
         NavMesh.CalculatePath(new Vector3(5, 0, -8), new Vector3(5, 0, 8), NavMesh.AllAreas, path);
 
-        Assert.Contains(path.corners, c => c.X >= 30f);
+        Assert.Contains(path.Corners, c => c.X >= 30f);
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public sealed class NavMeshQueryTests
 
         Assert.True(NavMesh.CalculatePath(new Vector3(2, 0, 5), new Vector3(25, 0, 5), NavMesh.AllAreas, path));
 
-        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
-        Assert.Equal(new Vector3(10, 0, 5), path.corners[^1]);
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.Status);
+        Assert.Equal(new Vector3(10, 0, 5), path.Corners[^1]);
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public sealed class NavMeshQueryTests
         var path = new NavMeshPath();
 
         Assert.False(NavMesh.CalculatePath(new Vector3(100, 0, 100), new Vector3(10, 0, 0), NavMesh.AllAreas, path));
-        Assert.Equal(NavMeshPathStatus.PathInvalid, path.status);
-        Assert.Empty(path.corners);
+        Assert.Equal(NavMeshPathStatus.PathInvalid, path.Status);
+        Assert.Empty(path.Corners);
     }
 
     [Theory]
@@ -105,12 +105,12 @@ public sealed class NavMeshQueryTests
 
         Assert.Equal(found, NavMesh.SamplePosition(new Vector3(x, y, z), maxDistance, NavMesh.AllAreas, out var hit));
 
-        Assert.Equal(found, hit.hit);
+        Assert.Equal(found, hit.Hit);
         if (found)
         {
-            Assert.Equal(new Vector3(ex, ey, ez), hit.position);
-            Assert.Equal(Vector3.Distance(new Vector3(x, y, z), hit.position), hit.distance, 4);
-            Assert.Equal(1 << Sidewalk, hit.mask);
+            Assert.Equal(new Vector3(ex, ey, ez), hit.Position);
+            Assert.Equal(Vector3.Distance(new Vector3(x, y, z), hit.Position), hit.Distance, 4);
+            Assert.Equal(1 << Sidewalk, hit.Mask);
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class NavMeshQueryTests
 
         Assert.True(NavMesh.SamplePosition(new Vector3(10, 0, -1), 20, Mask(Sidewalk), out var hit));
 
-        Assert.Equal(new Vector3(10, 0, -6), hit.position);
+        Assert.Equal(new Vector3(10, 0, -6), hit.Position);
     }
 
     [Fact]
@@ -132,13 +132,13 @@ public sealed class NavMeshQueryTests
         NavMesh.Load(AroundBlock());
 
         Assert.False(NavMesh.Raycast(new Vector3(-10, 0, -10), new Vector3(10, 0, -10), NavMesh.AllAreas, out var clear));
-        Assert.Equal(new Vector3(10, 0, -10), clear.position);
+        Assert.Equal(new Vector3(10, 0, -10), clear.Position);
 
         Assert.True(NavMesh.Raycast(new Vector3(-10, 0, 1), new Vector3(10, 0, 1), NavMesh.AllAreas, out var blocked));
-        Assert.Equal(-BlockHalf, blocked.position.X, 4);
-        Assert.Equal(1f, blocked.position.Z, 4);
-        Assert.Equal(5f, blocked.distance, 4);
-        Assert.Equal(-1f, blocked.normal.X, 4);
+        Assert.Equal(-BlockHalf, blocked.Position.X, 4);
+        Assert.Equal(1f, blocked.Position.Z, 4);
+        Assert.Equal(5f, blocked.Distance, 4);
+        Assert.Equal(-1f, blocked.Normal.X, 4);
     }
 
     [Fact]
@@ -149,8 +149,8 @@ public sealed class NavMeshQueryTests
 
         Assert.True(NavMesh.Raycast(new Vector3(5, 0, -8), new Vector3(5, 0, 8), Mask(Sidewalk), out var hit));
 
-        Assert.Equal(-6f, hit.position.Z, 4);
-        Assert.Equal(-1f, hit.normal.Z, 4);
+        Assert.Equal(-6f, hit.Position.Z, 4);
+        Assert.Equal(-1f, hit.Normal.Z, 4);
     }
 
     [Fact]

@@ -29,30 +29,30 @@ public sealed class BoxSweepTests
                 holder = new GameObject("Offset", root.Transform);
                 holder.Transform.LocalPosition = new Vector3(Range(-2f, 2f), Range(-0.5f, 0.5f), Range(-2f, 2f));
                 holder.Transform.LocalRotation = QuaternionMath.Euler(Range(-20f, 20f), Range(0f, 90f), 0f);
-                root.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.2f, 0.2f);
-                root.GetComponent<BoxCollider>()!.center = new Vector3(0f, -30f, 0f);
+                root.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.2f);
+                root.GetComponent<BoxCollider>()!.Center = new Vector3(0f, -30f, 0f);
             }
 
             var box = holder.AddComponent<BoxCollider>();
-            box.size = new Vector3(Range(0.5f, 20f), Range(0.2f, 3f), Range(0.5f, 20f));
+            box.Size = new Vector3(Range(0.5f, 20f), Range(0.2f, 3f), Range(0.5f, 20f));
             var radius = Range(0.2f, 0.5f);
-            var across = new Vector3(Range(-0.65f, 0.65f) * box.size.X, 0f, Range(-0.65f, 0.65f) * box.size.Z);
+            var across = new Vector3(Range(-0.65f, 0.65f) * box.Size.X, 0f, Range(-0.65f, 0.65f) * box.Size.Z);
             var start = holder.Transform.Position + holder.Transform.TransformDirection(across) + new Vector3(0f, Range(2f, 4f), 0f);
             var direction = Vector3.Normalize(new Vector3(Range(-0.4f, 0.4f), -1f, Range(-0.4f, 0.4f)));
             const float Length = 5f;
             var general = Platform.Physics.Physics.SphereCast(start, radius, direction, out var hit, Length);
-            general &= hit.collider == box;
+            general &= hit.Collider == box;
             switch (BoxSweep.SphereAgainst(box, start, direction * Length, radius, out var lambda, out var point))
             {
                 case BoxSweep.Outcome.Hit:
                     hits++;
                     Assert.True(general, $"case {i}: the closed form hit, the general sweep did not");
-                    Assert.Equal(hit.distance, lambda * Length, 0.002f);
-                    Assert.True(Vector3.Distance(hit.point, point) < 0.01f, $"case {i}: contact {point} against {hit.point}");
+                    Assert.Equal(hit.Distance, lambda * Length, 0.002f);
+                    Assert.True(Vector3.Distance(hit.Point, point) < 0.01f, $"case {i}: contact {point} against {hit.Point}");
                     break;
                 case BoxSweep.Outcome.Miss:
                     misses++;
-                    Assert.False(general, $"case {i}: the closed form missed, the general sweep hit at {hit.distance}");
+                    Assert.False(general, $"case {i}: the closed form missed, the general sweep hit at {hit.Distance}");
                     break;
             }
         }

@@ -20,9 +20,9 @@ public sealed class CharacterControllerTests
         protected override void Update()
         {
             var cc = controller!;
-            fall = cc.isGrounded ? -1f : fall - (9.81f * Time.DeltaTime);
+            fall = cc.IsGrounded ? -1f : fall - (9.81f * Time.DeltaTime);
             cc.Move((velocity + new Vector3(0f, fall, 0f)) * Time.DeltaTime);
-            everUngrounded |= !cc.isGrounded;
+            everUngrounded |= !cc.IsGrounded;
         }
     }
 
@@ -31,8 +31,8 @@ public sealed class CharacterControllerTests
         var go = new GameObject("Player");
         go.Transform.Position = feet + new Vector3(0f, 1f, 0f);
         var cc = go.AddComponent<CharacterController>();
-        cc.radius = 0.4f;
-        cc.height = 2f;
+        cc.Radius = 0.4f;
+        cc.Height = 2f;
         var walker = go.AddComponent<Walker>();
         walker.controller = cc;
         walker.velocity = velocity;
@@ -53,8 +53,8 @@ public sealed class CharacterControllerTests
         Assert.Equal(6f, moved.Z, 0.15f);
         Assert.Equal(1f, walker.Transform.Position.Y, 0.05f);
         Assert.False(walker.everUngrounded);
-        Assert.Equal(3f, walker.controller!.velocity.Z, 0.1f);
-        Assert.True(walker.controller.collisionFlags.HasFlag(CollisionFlags.Below));
+        Assert.Equal(3f, walker.controller!.Velocity.Z, 0.1f);
+        Assert.True(walker.controller.CollisionFlags.HasFlag(CollisionFlags.Below));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class CharacterControllerTests
         var walker = Player(Vector3.Zero, new Vector3(0f, 0f, 3f));
         world.Seconds(2f);
         Assert.InRange(walker.Transform.Position.Z, 2.05f, 2.12f);
-        Assert.True(walker.controller!.collisionFlags.HasFlag(CollisionFlags.Sides));
+        Assert.True(walker.controller!.CollisionFlags.HasFlag(CollisionFlags.Sides));
         walker.velocity = Vector3.Normalize(new Vector3(1f, 0f, 1f)) * 3f;
         var before = walker.Transform.Position;
         world.Seconds(1f);
@@ -88,7 +88,7 @@ public sealed class CharacterControllerTests
         {
             Assert.True(walker.Transform.Position.Z > 4f, $"player at {walker.Transform.Position}");
             Assert.Equal(1f + stepHeight, walker.Transform.Position.Y, 0.05f);
-            Assert.True(walker.controller!.isGrounded);
+            Assert.True(walker.controller!.IsGrounded);
         }
         else
         {
@@ -105,17 +105,17 @@ public sealed class CharacterControllerTests
         StaticBox("Ledge", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f));
         var walker = Player(new Vector3(0f, 2f, 0f), new Vector3(0f, 0f, 3f));
         world.Seconds(0.5f);
-        Assert.True(walker.controller!.isGrounded);
+        Assert.True(walker.controller!.IsGrounded);
         var fallingSeen = false;
         for (var i = 0; i < 120 && !fallingSeen; i++)
         {
             world.Frames(1);
-            fallingSeen = !walker.controller.isGrounded && walker.Transform.Position.Y < 2.9f;
+            fallingSeen = !walker.controller.IsGrounded && walker.Transform.Position.Y < 2.9f;
         }
 
         Assert.True(fallingSeen);
         world.Seconds(1.5f);
-        Assert.True(walker.controller.isGrounded);
+        Assert.True(walker.controller.IsGrounded);
         Assert.Equal(1f, walker.Transform.Position.Y, 0.05f);
     }
 
@@ -126,7 +126,7 @@ public sealed class CharacterControllerTests
         Ground();
         var box = DynamicBox("Crate", new Vector3(0f, 0.5f, 3f), mass: 5f);
         var heavy = DynamicBox("Heavy", new Vector3(5f, 0.5f, 0f), mass: 50f);
-        heavy.velocity = new Vector3(-6f, 0f, 0f);
+        heavy.Velocity = new Vector3(-6f, 0f, 0f);
         var walker = Player(Vector3.Zero, new Vector3(0f, 0f, 3f));
         world.Seconds(2f);
         Assert.True(box.Transform.Position.Z > 4f, $"crate at {box.Transform.Position}");

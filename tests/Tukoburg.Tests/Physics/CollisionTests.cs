@@ -22,21 +22,21 @@ public sealed class CollisionTests
         Assert.True(log.Count("CollisionStay") > 10);
         var hit = log.Collisions[0];
         Assert.Same(ground.GetComponent<BoxCollider>(), hit.Collider);
-        Assert.Null(hit.rigidbody);
-        Assert.True(hit.contactCount > 0);
-        foreach (var c in hit.contacts)
+        Assert.Null(hit.Rigidbody);
+        Assert.True(hit.ContactCount > 0);
+        foreach (var c in hit.Contacts)
         {
-            Assert.True(c.normal.Y > 0.95f, $"normal {c.normal}");
-            Assert.InRange(c.point.Y, -0.1f, 0.1f);
-            Assert.Same(box.GetComponent<BoxCollider>(), c.thisCollider);
+            Assert.True(c.Normal.Y > 0.95f, $"normal {c.Normal}");
+            Assert.InRange(c.Point.Y, -0.1f, 0.1f);
+            Assert.Same(box.GetComponent<BoxCollider>(), c.ThisCollider);
         }
 
         // About sqrt(2 g h) for a 5 m drop, the ground moving up relative to the box.
-        Assert.InRange(hit.relativeVelocity.Y, 8.5f, 10.5f);
+        Assert.InRange(hit.RelativeVelocity.Y, 8.5f, 10.5f);
         var seenFromGround = groundLog.Collisions[0];
-        Assert.Same(box, seenFromGround.rigidbody);
-        Assert.True(seenFromGround.contacts[0].normal.Y < -0.95f);
-        Assert.InRange(seenFromGround.relativeVelocity.Y, -10.5f, -8.5f);
+        Assert.Same(box, seenFromGround.Rigidbody);
+        Assert.True(seenFromGround.Contacts[0].Normal.Y < -0.95f);
+        Assert.InRange(seenFromGround.RelativeVelocity.Y, -10.5f, -8.5f);
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public sealed class CollisionTests
         {
             var runner = new GameObject("Runner", root.Transform);
             runner.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-            runner.AddComponent<BoxCollider>().size = new Vector3(0.4f, 0.4f, 2f);
+            runner.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 2f);
         }
 
         var rb = root.AddComponent<Rigidbody>();
@@ -65,8 +65,8 @@ public sealed class CollisionTests
         }
         else
         {
-            rb.useGravity = false;
-            rb.velocity = new Vector3(0f, 3f, 0f);
+            rb.UseGravity = false;
+            rb.Velocity = new Vector3(0f, 3f, 0f);
         }
 
         world.Seconds(1f);

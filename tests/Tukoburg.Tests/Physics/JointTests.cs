@@ -16,15 +16,15 @@ public sealed class JointTests
         var hand = new GameObject("Hand");
         hand.Transform.Position = new Vector3(0f, 1.5f, 0f);
         var handBody = hand.AddComponent<Rigidbody>();
-        handBody.isKinematic = true;
+        handBody.IsKinematic = true;
         var held = DynamicBox("Crate", new Vector3(0f, 1.5f, 0.3f), mass: 2f, size: new Vector3(0.4f, 0.4f, 0.4f));
         var spring = held.GameObject.AddComponent<SpringJoint>();
-        spring.connectedBody = handBody;
-        spring.autoConfigureConnectedAnchor = false;
-        spring.connectedAnchor = Vector3.Zero;
-        spring.spring = 5000f;
-        spring.damper = 1f;
-        spring.maxDistance = 0.01f;
+        spring.ConnectedBody = handBody;
+        spring.AutoConfigureConnectedAnchor = false;
+        spring.ConnectedAnchor = Vector3.Zero;
+        spring.Spring = 5000f;
+        spring.Damper = 1f;
+        spring.MaxDistance = 0.01f;
         world.Seconds(1f);
         Assert.Empty(world.Errors);
         Assert.True(Vector3.Distance(held.Transform.Position, hand.Transform.Position) < 0.1f, $"crate at {held.Transform.Position}");
@@ -37,7 +37,7 @@ public sealed class JointTests
             hand.Transform.Position = new Vector3(MathF.Sin(t * 2f) * 1.5f, 1.5f + (MathF.Sin(t * 3f) * 0.3f), t);
             world.Frames(1);
             worstGap = MathF.Max(worstGap, Vector3.Distance(held.Transform.Position, hand.Transform.Position));
-            worstSpeed = MathF.Max(worstSpeed, held.velocity.Length());
+            worstSpeed = MathF.Max(worstSpeed, held.Velocity.Length());
         }
 
         Assert.True(worstGap < 0.25f, $"the crate lagged {worstGap} m behind the hand");
@@ -46,14 +46,14 @@ public sealed class JointTests
         // flies off, and the swing gains no energy.
         hand.Transform.Position = new Vector3(0f, 2f, 3f);
         world.Seconds(1f);
-        var swing = held.velocity.Length();
+        var swing = held.Velocity.Length();
         for (var i = 0; i < 10; i++)
         {
             world.Seconds(1f);
             Assert.True(Vector3.Distance(held.Transform.Position, hand.Transform.Position) < 0.5f);
         }
 
-        Assert.True(held.velocity.Length() <= swing + 0.5f, $"swing grew from {swing} to {held.velocity.Length()} m/s");
+        Assert.True(held.Velocity.Length() <= swing + 0.5f, $"swing grew from {swing} to {held.Velocity.Length()} m/s");
     }
 
     [Fact]
@@ -85,17 +85,17 @@ public sealed class JointTests
 
             var joint = bodies[i].GameObject.AddComponent<CharacterJoint>();
             var meet = (position + parts[parent].Position) * 0.5f;
-            joint.anchor = meet - position;
-            joint.axis = Vector3.Normalize(parts[parent].Position - position);
-            joint.connectedBody = bodies[parent];
+            joint.Anchor = meet - position;
+            joint.Axis = Vector3.Normalize(parts[parent].Position - position);
+            joint.ConnectedBody = bodies[parent];
             anchors.Add((i, parent, meet - position, meet - parts[parent].Position));
         }
 
         world.Frames(2);
         foreach (var b in bodies)
         {
-            b.velocity = new Vector3(9f, 6f, 2f);
-            b.angularVelocity = new Vector3(0f, 4f, 0f);
+            b.Velocity = new Vector3(9f, 6f, 2f);
+            b.AngularVelocity = new Vector3(0f, 4f, 0f);
         }
 
         var worst = 0f;
@@ -120,21 +120,21 @@ public sealed class JointTests
     {
         using var world = new TestWorld();
         var anchor = FloatingBox(1f);
-        anchor.isKinematic = true;
+        anchor.IsKinematic = true;
         var welded = DynamicBox("Welded", new Vector3(1f, 10f, 0f));
-        welded.GameObject.AddComponent<FixedJoint>().connectedBody = anchor;
+        welded.GameObject.AddComponent<FixedJoint>().ConnectedBody = anchor;
         var door = DynamicBox("Door", new Vector3(0f, 10f, 2f), size: new Vector3(0.1f, 2f, 1f));
         var hinge = door.GameObject.AddComponent<HingeJoint>();
-        hinge.axis = Vector3.UnitY;
-        hinge.anchor = new Vector3(0f, 0f, -0.5f);
-        hinge.useLimits = true;
-        hinge.limits = new JointLimits(-30f, 30f);
-        hinge.useMotor = true;
-        hinge.motor = new JointMotor(90f, 20f);
+        hinge.Axis = Vector3.UnitY;
+        hinge.Anchor = new Vector3(0f, 0f, -0.5f);
+        hinge.UseLimits = true;
+        hinge.Limits = new JointLimits(-30f, 30f);
+        hinge.UseMotor = true;
+        hinge.Motor = new JointMotor(90f, 20f);
         world.Seconds(2f);
         Assert.Equal(new Vector3(1f, 10f, 0f).Y, welded.Transform.Position.Y, 0.05f);
         Assert.Equal(1f, welded.Transform.Position.X, 0.05f);
-        Assert.InRange(MathF.Abs(hinge.angle), 25f, 33f);
+        Assert.InRange(MathF.Abs(hinge.Angle), 25f, 33f);
         var pin = door.Transform.TransformPoint(new Vector3(0f, 0f, -0.5f));
         Assert.True(Vector3.Distance(pin, new Vector3(0f, 10f, 1.5f)) < 0.05f, $"hinge pin moved to {pin}");
     }

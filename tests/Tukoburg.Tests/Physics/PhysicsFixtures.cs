@@ -12,7 +12,7 @@ internal static class PhysicsFixtures
     {
         var go = new GameObject("Ground") { Layer = layer };
         go.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        go.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
         return go;
     }
 
@@ -20,7 +20,7 @@ internal static class PhysicsFixtures
     {
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().size = size;
+        go.AddComponent<BoxCollider>().Size = size;
         return go;
     }
 
@@ -28,9 +28,9 @@ internal static class PhysicsFixtures
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().size = size ?? Vector3.One;
+        go.AddComponent<BoxCollider>().Size = size ?? Vector3.One;
         var rb = go.AddComponent<Rigidbody>();
-        rb.mass = mass;
+        rb.Mass = mass;
         return rb;
     }
 
@@ -38,9 +38,9 @@ internal static class PhysicsFixtures
     public static Rigidbody FloatingBox(float mass)
     {
         var rb = DynamicBox("Float", new Vector3(0f, 10f, 0f), mass);
-        rb.useGravity = false;
-        rb.angularDrag = 0f;
-        rb.maxAngularVelocity = 1000f;
+        rb.UseGravity = false;
+        rb.AngularDrag = 0f;
+        rb.MaxAngularVelocity = 1000f;
         return rb;
     }
 }

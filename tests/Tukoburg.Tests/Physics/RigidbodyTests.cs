@@ -19,7 +19,7 @@ public sealed class RigidbodyTests
         Assert.InRange(box.Transform.Position.Y, 0.6f, 2.7f);
         world.Seconds(3f);
         Assert.InRange(box.Transform.Position.Y, 0.47f, 0.52f);
-        Assert.True(box.velocity.Length() < 0.05f);
+        Assert.True(box.Velocity.Length() < 0.05f);
     }
 
     /// <summary>An interpolated body drawn at 60 frames a second over 50 steps a second moves evenly, also eight hours in.</summary>
@@ -35,9 +35,9 @@ public sealed class RigidbodyTests
         }
 
         var box = FloatingBox(1f);
-        box.drag = 0f;
-        box.interpolation = RigidbodyInterpolation.Interpolate;
-        box.velocity = new Vector3(6f, 0f, 0f);
+        box.Drag = 0f;
+        box.Interpolation = RigidbodyInterpolation.Interpolate;
+        box.Velocity = new Vector3(6f, 0f, 0f);
         world.Frames(12);
         var moves = new List<float>();
         for (var i = 0; i < 30; i++)
@@ -59,11 +59,11 @@ public sealed class RigidbodyTests
         using var world = new TestWorld();
         Platform.Physics.Physics.Gravity = new Vector3(0f, g, 0f);
         var box = DynamicBox("Box", new Vector3(0f, 100f, 0f));
-        box.drag = 0f;
+        box.Drag = 0f;
         world.Frames(10, 0.02f);
-        var (v0, t0) = (box.velocity.Y, Time.FixedElapsed);
+        var (v0, t0) = (box.Velocity.Y, Time.FixedElapsed);
         world.Frames(40, 0.02f);
-        Assert.Equal(g * (Time.FixedElapsed - t0), box.velocity.Y - v0, 0.01f);
+        Assert.Equal(g * (Time.FixedElapsed - t0), box.Velocity.Y - v0, 0.01f);
         Assert.True(Time.FixedElapsed - t0 > 0.7f);
     }
 
@@ -80,12 +80,12 @@ public sealed class RigidbodyTests
     {
         using var world = new TestWorld();
         var box = FloatingBox(mass);
-        box.drag = 0f;
+        box.Drag = 0f;
         world.Frames(1, 0.02f);
         box.AddForce(new Vector3(10f, 0f, 0f), mode);
         world.Frames(1, 0.02f);
-        Assert.Equal(expectedSpeed, box.velocity.X, expectedSpeed * 0.02f);
-        Assert.Equal(0f, box.angularVelocity.Length(), 1e-4f);
+        Assert.Equal(expectedSpeed, box.Velocity.X, expectedSpeed * 0.02f);
+        Assert.Equal(0f, box.AngularVelocity.Length(), 1e-4f);
     }
 
     [Fact]
@@ -94,16 +94,16 @@ public sealed class RigidbodyTests
         using var world = new TestWorld();
         var box = FloatingBox(1f);
         world.Frames(1, 0.02f);
-        var centre = box.worldCenterOfMass;
+        var centre = box.WorldCenterOfMass;
         box.AddForceAtPosition(new Vector3(0f, 0f, 5f), centre + new Vector3(0.5f, 0f, 0f), ForceMode.Impulse);
         world.Frames(1, 0.02f);
-        var w = box.angularVelocity;
+        var w = box.AngularVelocity;
         Assert.True(w.Y < -1f, $"expected a turn about -Y, got {w}");
-        Assert.Equal(5f, box.velocity.Z, 0.1f);
-        var edge = box.worldCenterOfMass + new Vector3(0.5f, 0f, 0f);
-        var expected = box.velocity + Vector3.Cross(w, edge - box.worldCenterOfMass);
+        Assert.Equal(5f, box.Velocity.Z, 0.1f);
+        var edge = box.WorldCenterOfMass + new Vector3(0.5f, 0f, 0f);
+        var expected = box.Velocity + Vector3.Cross(w, edge - box.WorldCenterOfMass);
         Assert.Equal(expected.Z, box.GetPointVelocity(edge).Z, 1e-3f);
-        Assert.True(box.GetPointVelocity(edge).Z > box.velocity.Z);
+        Assert.True(box.GetPointVelocity(edge).Z > box.Velocity.Z);
     }
 
     [Fact]
@@ -115,20 +115,20 @@ public sealed class RigidbodyTests
         root.Transform.Position = new Vector3(0f, 2f, 0f);
         var left = new GameObject("Left", root.Transform);
         left.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
-        left.AddComponent<SphereCollider>().radius = 0.5f;
+        left.AddComponent<SphereCollider>().Radius = 0.5f;
         var right = new GameObject("Right", root.Transform);
         right.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
         var rightBox = right.AddComponent<BoxCollider>();
         var rb = root.AddComponent<Rigidbody>();
-        Assert.Same(rb, rightBox.attachedRigidbody);
-        Assert.Same(rb, left.GetComponent<SphereCollider>()!.attachedRigidbody);
+        Assert.Same(rb, rightBox.AttachedRigidbody);
+        Assert.Same(rb, left.GetComponent<SphereCollider>()!.AttachedRigidbody);
         world.Seconds(3f);
         Assert.InRange(root.Transform.Position.Y, 0.4f, 0.6f);
         Assert.Equal(2f, Vector3.Distance(left.Transform.Position, right.Transform.Position), 1e-3f);
         Assert.True(Platform.Physics.Physics.Raycast(new Vector3(1f, 5f, 0f), -Vector3.UnitY, out var hit));
-        Assert.Same(rightBox, hit.collider);
-        Assert.Same(rb, hit.rigidbody);
-        Assert.Same(root.Transform, hit.transform);
+        Assert.Same(rightBox, hit.Collider);
+        Assert.Same(rb, hit.Rigidbody);
+        Assert.Same(root.Transform, hit.Transform);
     }
 
     [Fact]
@@ -136,16 +136,16 @@ public sealed class RigidbodyTests
     {
         using var world = new TestWorld();
         var box = FloatingBox(1f);
-        box.velocity = new Vector3(3f, 0f, 0f);
+        box.Velocity = new Vector3(3f, 0f, 0f);
         world.Seconds(0.5f);
         var go = box.GameObject;
         var where = go.Transform.Position;
         Scene.Destroy(box);
         world.Seconds(0.5f);
         Assert.Equal(where, go.Transform.Position);
-        Assert.Null(go.GetComponent<BoxCollider>()!.attachedRigidbody);
+        Assert.Null(go.GetComponent<BoxCollider>()!.AttachedRigidbody);
         Assert.True(Platform.Physics.Physics.Raycast(where + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit));
-        Assert.Same(go, hit.collider.GameObject);
+        Assert.Same(go, hit.Collider.GameObject);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class RigidbodyTests
         using var world = new TestWorld();
         Ground();
         var pusher = DynamicBox("Pusher", new Vector3(-2f, 0.5f, 0f));
-        pusher.isKinematic = true;
+        pusher.IsKinematic = true;
         var box = DynamicBox("Box", new Vector3(0f, 0.5f, 0f));
         world.Seconds(0.5f);
         for (var i = 0; i < 60; i++)
@@ -179,7 +179,7 @@ public sealed class RigidbodyTests
         for (var i = 0; i < boxes.Length; i++)
         {
             Assert.Equal(0.5f + i, boxes[i].Transform.Position.Y, 0.05f);
-            Assert.True(boxes[i].velocity.Length() < 0.05f);
+            Assert.True(boxes[i].Velocity.Length() < 0.05f);
         }
     }
 

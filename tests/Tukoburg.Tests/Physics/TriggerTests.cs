@@ -21,22 +21,22 @@ public sealed class TriggerTests
     {
         using var world = new TestWorld();
         var zone = StaticBox("Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f));
-        zone.GetComponent<BoxCollider>()!.isTrigger = true;
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
         var zoneLog = zone.AddComponent<Recorder>();
         var visitor = FloatingBox(1f);
         visitor.Transform.Position = new Vector3(-6f, 1f, 0f);
-        visitor.velocity = new Vector3(6f, 0f, 0f);
+        visitor.Velocity = new Vector3(6f, 0f, 0f);
         var visitorLog = visitor.GameObject.AddComponent<Recorder>();
         world.Seconds(1f);
         Assert.Equal(["TriggerEnter Float"], zoneLog.Events);
         Assert.Equal(["TriggerEnter Zone"], visitorLog.Events);
-        visitor.velocity = Vector3.Zero;
+        visitor.Velocity = Vector3.Zero;
         world.Frames(3);
 
         switch (removal)
         {
             case Removal.Leave:
-                visitor.velocity = new Vector3(8f, 0f, 0f);
+                visitor.Velocity = new Vector3(8f, 0f, 0f);
                 break;
             case Removal.Deactivate:
                 visitor.GameObject.SetActive(false);
@@ -67,16 +67,16 @@ public sealed class TriggerTests
     {
         using var world = new TestWorld();
         var zone = StaticBox("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f));
-        zone.GetComponent<BoxCollider>()!.isTrigger = true;
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
         var root = new GameObject("Car");
         root.Transform.Position = new Vector3(0f, 0f, -5f);
         var door = new GameObject("Door", root.Transform);
-        door.AddComponent<SphereCollider>().radius = 0.3f;
+        door.AddComponent<SphereCollider>().Radius = 0.3f;
         var rb = root.AddComponent<Rigidbody>();
-        rb.useGravity = false;
+        rb.UseGravity = false;
         var rootLog = root.AddComponent<Recorder>();
         var doorLog = door.AddComponent<Recorder>();
-        rb.velocity = new Vector3(0f, 0f, 5f);
+        rb.Velocity = new Vector3(0f, 0f, 5f);
         world.Seconds(1f);
         Assert.Equal(["TriggerEnter Zone"], rootLog.Events);
         Assert.Equal(["TriggerEnter Zone"], doorLog.Events);
@@ -88,15 +88,15 @@ public sealed class TriggerTests
         using var world = new TestWorld();
         Platform.Physics.Physics.IgnoreLayerCollision(8, 9);
         var zone = StaticBox("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), layer: 9);
-        zone.GetComponent<BoxCollider>()!.isTrigger = true;
+        zone.GetComponent<BoxCollider>()!.IsTrigger = true;
         var log = zone.AddComponent<Recorder>();
         var ghost = FloatingBox(1f);
         ghost.GameObject.Layer = 8;
         ghost.Transform.Position = new Vector3(-4f, 0f, 0f);
-        ghost.velocity = new Vector3(4f, 0f, 0f);
+        ghost.Velocity = new Vector3(4f, 0f, 0f);
         world.Seconds(2f);
         Assert.Empty(log.Events);
-        Assert.Equal(4f, ghost.velocity.X, 0.01f);
+        Assert.Equal(4f, ghost.Velocity.X, 0.01f);
         Assert.True(ghost.Transform.Position.X > 3f);
     }
 }

@@ -166,7 +166,7 @@ public sealed class MotorTests
     private static (TestEngine engine, ParticleSystem smoke, AudioSource sound) StandingEngine()
     {
         var root = new GameObject("Vehicle");
-        root.AddComponent<Platform.Physics.Rigidbody>().isKinematic = true;
+        root.AddComponent<Platform.Physics.Rigidbody>().IsKinematic = true;
         root.AddComponent<VehicleParent>();
         var go = new GameObject("Engine", root.Transform);
         var sound = go.AddComponent<AudioSource>();

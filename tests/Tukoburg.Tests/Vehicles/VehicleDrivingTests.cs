@@ -183,7 +183,7 @@ public sealed class VehicleDrivingTests(ITestOutputHelper output)
         FlatGround();
         var bike = Bike(new Vector3(0f, 0.1f, 0f));
         bike.GetComponent<VehicleBalance>()!.Enabled = balance;
-        bike.rb!.angularVelocity = new Vector3(0f, 0f, 0.05f);
+        bike.rb!.AngularVelocity = new Vector3(0f, 0f, 0.05f);
         for (var i = 0; i < 80; i++)
         {
             bike.SetAccel(balance ? 0.5f : 0f);

@@ -15,7 +15,7 @@ internal static class VehicleFixtures
     {
         var go = new GameObject("Ground");
         go.Transform.Position = new Vector3(0f, -0.5f, 1400f);
-        go.AddComponent<BoxCollider>().size = new Vector3(200f, 1f, 3000f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 3000f);
         return go;
     }
 
@@ -26,7 +26,7 @@ internal static class VehicleFixtures
         go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * Mathf.Deg2Rad);
         var box = new GameObject("Slab", go.Transform);
         box.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
-        box.AddComponent<BoxCollider>().size = new Vector3(60f, 1f, 120f);
+        box.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 120f);
         return go;
     }
 
@@ -41,7 +41,7 @@ internal static class VehicleFixtures
         var slab = MathF.Sqrt((height * height) + (length * length));
         go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
         go.Transform.Position = new Vector3(0f, height / 2f, z + (length / 2f)) - Vector3.Transform(new Vector3(0f, 0.25f, 0f), go.Transform.Rotation);
-        go.AddComponent<BoxCollider>().size = new Vector3(8f, 0.5f, slab);
+        go.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.5f, slab);
         return go;
     }
 
@@ -49,7 +49,7 @@ internal static class VehicleFixtures
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().size = size;
+        go.AddComponent<BoxCollider>().Size = size;
         return go;
     }
 

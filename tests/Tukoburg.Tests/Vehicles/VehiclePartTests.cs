@@ -21,7 +21,7 @@ public sealed class VehiclePartTests
         var car = Car(new Vector3(0f, 0.1f, 0f));
         var bumper = new GameObject("Bumper", car.Transform);
         bumper.Transform.LocalPosition = new Vector3(0f, 0.6f, 2.3f);
-        bumper.AddComponent<BoxCollider>().size = new Vector3(1.6f, 0.25f, 0.2f);
+        bumper.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.25f, 0.2f);
         var part = bumper.AddComponent<DetachablePart>();
         world.Seconds(1f);
 
@@ -30,7 +30,7 @@ public sealed class VehiclePartTests
         Assert.True(part.detached);
         Assert.NotNull(bumper.GetComponent<Rigidbody>());
         Assert.Equal(hinged, part.hinge != null);
-        Assert.Equal(hinged ? car.rb : null, part.hinge?.connectedBody);
+        Assert.Equal(hinged ? car.rb : null, part.hinge?.ConnectedBody);
         var drop = Vector3.Distance(bumper.Transform.Position, car.Transform.TransformPoint(part.initialPos));
         Assert.True(hinged ? drop < 2.5f : bumper.Transform.Position.Y < 0.3f, $"the part hangs or lies on the road ({drop:F2} m off)");
 

@@ -50,24 +50,24 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
 
         // A shot at the shell finds the rigid body on the collider's parent; a shot at a tyre finds its wheel.
         Assert.True(PhysicsQueries.Raycast(root.TransformPoint(new Vector3(0f, 0.8f, 5f)), -root.Forward, out var shell, 10f));
-        Assert.Equal(GameTags.Car, shell.collider.Tag);
-        Assert.Same(a.rb, shell.collider.Transform.Parent!.GetComponent<Rigidbody>());
+        Assert.Equal(GameTags.Car, shell.Collider.Tag);
+        Assert.Same(a.rb, shell.Collider.Transform.Parent!.GetComponent<Rigidbody>());
         var tyre = a.wheels[0].wheelCollider!;
         tyre.GetWorldPose(out var hub, out _);
         Assert.True(PhysicsQueries.Raycast(hub - (root.Right * 3f), root.Right, out var tyreHit, 3f));
-        Assert.Equal(VehiclePrefab.WheelTag, tyreHit.collider.Tag);
-        Assert.Same(a.wheels[0], tyreHit.collider.GetComponentInParent<Wheel>());
+        Assert.Equal(VehiclePrefab.WheelTag, tyreHit.Collider.Tag);
+        Assert.Same(a.wheels[0], tyreHit.Collider.GetComponentInParent<Wheel>());
 
         // The door zone is a trigger beside the vehicle whose parent is the vehicle; the driver waits hidden.
         var door = GameObject.FindGameObjectsWithTag(VehiclePrefab.DoorTag).Single(d => d.Transform.Parent == root);
-        Assert.True(door.GetComponent<BoxCollider>()!.isTrigger);
+        Assert.True(door.GetComponent<BoxCollider>()!.IsTrigger);
         Assert.False(root.Find(VehicleParts.Driver)!.GameObject.ActiveSelf);
         Assert.NotNull(root.Find(VehicleParts.FirstPersonView));
 
         // Drivable: one door zone and one tyre target per wheel, the input off until the player drives, the driver and
         // camera anchor wired, and only the bike's back wheel jumps.
         Assert.Single(root.GetComponentsInChildren<BoxCollider>(), c => c.GameObject.Tag == VehiclePrefab.DoorTag);
-        Assert.Equal(a.wheels.Length, root.GetComponentsInChildren<SphereCollider>().Count(c => c.isTrigger && c.GameObject.Tag == VehiclePrefab.WheelTag));
+        Assert.Equal(a.wheels.Length, root.GetComponentsInChildren<SphereCollider>().Count(c => c.IsTrigger && c.GameObject.Tag == VehiclePrefab.WheelTag));
         var input = a.GetComponent<MobileInputGet>()!;
         Assert.False(input.Enabled);
         Assert.Same(root.Find(VehicleParts.Driver)!.GameObject, input.man);
@@ -78,7 +78,7 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
 
         // Each vehicle dents its own body mesh.
         Assert.NotSame(a.editableMeshes[0].Mesh, b.editableMeshes[0].Mesh);
-        Assert.Equal((kind == Kind.Car ? CityCarArt.Model : BikeArt.Model).Mass, a.rb!.mass);
+        Assert.Equal((kind == Kind.Car ? CityCarArt.Model : BikeArt.Model).Mass, a.rb!.Mass);
     }
 
     /// <summary>The car stands still from its fifth frame on; the bike first rocks a few degrees further onto its stand.</summary>
@@ -277,7 +277,7 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         // The rider gets off: the balance lets go and a little push to the left tips the bike.
         bike.SetBrake(0f);
         bike.GetComponent<VehicleBalance>()!.Enabled = false;
-        bike.rb!.angularVelocity = new Vector3(0f, 0f, 0.2f);
+        bike.rb!.AngularVelocity = new Vector3(0f, 0f, 0.2f);
         world.Seconds(3f);
         var lean = MathF.Acos(Math.Min(1f, bike.upDot)) * Mathf.Rad2Deg;
         output.WriteLine($"left: leaning {lean:F1} degrees, {bike.velMag:F2} m/s");

@@ -15,16 +15,16 @@ public sealed class WheelColliderTests
         var car = new WheelRig(new Vector3(0f, 0.3f, 0f));
         world.Seconds(3f);
         var w = car.Wheels[0];
-        var sag = w.sprungMass * 9.81f / w.suspensionSpring.spring;
-        var rest = (1f - w.suspensionSpring.targetPosition) * w.suspensionDistance;
+        var sag = w.SprungMass * 9.81f / w.SuspensionSpring.Spring;
+        var rest = (1f - w.SuspensionSpring.TargetPosition) * w.SuspensionDistance;
 
         // The mount lies inside the chassis box: a cast that did not skip the body's own colliders would hit it.
-        var expected = w.radius + rest - sag - 0.5f;
-        Assert.All(car.Wheels, x => Assert.True(x.isGrounded));
-        Assert.Equal(WheelRig.Mass / 4f, w.sprungMass, 1f);
+        var expected = w.Radius + rest - sag - 0.5f;
+        Assert.All(car.Wheels, x => Assert.True(x.IsGrounded));
+        Assert.Equal(WheelRig.Mass / 4f, w.SprungMass, 1f);
         Assert.Equal(expected, car.Position.Y, 0.005f);
         Assert.True(w.GetGroundHit(out var hit));
-        Assert.Equal(WheelRig.Mass / 4f * 9.81f, hit.force, 30f);
+        Assert.Equal(WheelRig.Mass / 4f * 9.81f, hit.Force, 30f);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class WheelColliderTests
         world.Seconds(1f);
         Assert.False(car.Body.IsSleeping());
         Assert.True(car.Position.Z > 0.5f, "driven wheels move the car forward");
-        Assert.True(car.Wheels[2].rpm > 10f);
+        Assert.True(car.Wheels[2].Rpm > 10f);
         car.Wheels[2].GetWorldPose(out var pose, out _);
         Assert.Equal(car.Wheels[2].Transform.Position.Z, pose.Z, 0.01f);
     }

@@ -15,12 +15,12 @@ internal sealed class WheelRig
         Root.Transform.SetPositionAndRotation(position, rotation ?? Quaternion.Identity);
         var chassis = new GameObject("Chassis", Root.Transform);
         chassis.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
-        chassis.AddComponent<BoxCollider>().size = new Vector3(1.8f, 0.5f, 4.2f);
+        chassis.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 0.5f, 4.2f);
         Body = Root.AddComponent<Rigidbody>();
-        Body.mass = Mass;
-        Body.drag = 0f;
-        Body.angularDrag = 0f;
-        Body.centerOfMass = new Vector3(0f, 0.5f, 0f);
+        Body.Mass = Mass;
+        Body.Drag = 0f;
+        Body.AngularDrag = 0f;
+        Body.CenterOfMass = new Vector3(0f, 0.5f, 0f);
         var i = 0;
         foreach (var z in new[] { 1.4f, -1.4f })
         {
@@ -29,11 +29,11 @@ internal sealed class WheelRig
                 var go = new GameObject($"Wheel{i}", Root.Transform);
                 go.Transform.LocalPosition = new Vector3(x, 0.5f, z);
                 var w = go.AddComponent<WheelCollider>();
-                w.radius = 0.33f;
-                w.suspensionDistance = 0.3f;
+                w.Radius = 0.33f;
+                w.SuspensionDistance = 0.3f;
                 var corner = Mass / 4f;
                 var omega = 2f * MathF.PI * 1.6f;
-                w.suspensionSpring = new JointSpring(corner * omega * omega, 2f * 0.4f * corner * omega, 0.5f);
+                w.SuspensionSpring = new JointSpring(corner * omega * omega, 2f * 0.4f * corner * omega, 0.5f);
                 Wheels[i++] = w;
             }
         }
@@ -51,9 +51,9 @@ internal sealed class WheelRig
     {
         for (var i = 0; i < 4; i++)
         {
-            Wheels[i].motorTorque = i >= 2 ? motor : 0f;
-            Wheels[i].brakeTorque = brake;
-            Wheels[i].steerAngle = i < 2 ? steer : 0f;
+            Wheels[i].MotorTorque = i >= 2 ? motor : 0f;
+            Wheels[i].BrakeTorque = brake;
+            Wheels[i].SteerAngle = i < 2 ? steer : 0f;
         }
     }
 }

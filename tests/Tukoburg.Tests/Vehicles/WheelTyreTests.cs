@@ -33,8 +33,8 @@ public sealed class WheelTyreTests(ITestOutputHelper output)
         output.WriteLine($"pressure {pressure}: ride {inflated:F3} -> {car.Transform.Position.Y:F3}");
         Assert.Equal(inflated - expectedDrop, car.Transform.Position.Y, 0.01f);
         var grip = 1f - ((1f - wheel.deflatedGrip) * (1f - pressure));
-        Assert.Equal(grip, wheel.wheelCollider!.sidewaysFriction.stiffness, 1e-4f);
-        Assert.Equal(grip, wheel.wheelCollider.forwardFriction.stiffness, 1e-4f);
+        Assert.Equal(grip, wheel.wheelCollider!.SidewaysFriction.Stiffness, 1e-4f);
+        Assert.Equal(grip, wheel.wheelCollider.ForwardFriction.Stiffness, 1e-4f);
         Assert.Equal(4, car.groundedWheels);
     }
 
@@ -51,13 +51,13 @@ public sealed class WheelTyreTests(ITestOutputHelper output)
         world.Seconds(0.5f);
         Assert.True(wheel.popped);
         Assert.Equal(0f, wheel.tirePressure);
-        Assert.Equal(wheel.rimRadius, wheel.wheelCollider!.radius, 1e-4f);
+        Assert.Equal(wheel.rimRadius, wheel.wheelCollider!.Radius, 1e-4f);
 
         wheel.Reattach();
         world.Seconds(0.5f);
         Assert.False(wheel.popped);
         Assert.Equal(wheel.initialTirePressure, wheel.tirePressure);
-        Assert.Equal(wheel.tireRadius, wheel.wheelCollider.radius, 1e-4f);
+        Assert.Equal(wheel.tireRadius, wheel.wheelCollider.Radius, 1e-4f);
     }
 
     [Fact]

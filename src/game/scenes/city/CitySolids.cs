@@ -25,8 +25,8 @@ public static class CitySolids
         var ground = new GameObject("Ground", root.Transform) { Tag = GameTags.Ground };
         const float S = CityPlan.IslandHalfSize;
         var island = ground.AddComponent<BoxCollider>();
-        island.size = new Vector3(S * 2f, 1f, S * 2f);
-        island.center = new Vector3(0f, -0.5f, 0f);
+        island.Size = new Vector3(S * 2f, 1f, S * 2f);
+        island.Center = new Vector3(0f, -0.5f, 0f);
         foreach (var block in plan.Blocks)
         {
             var walk = new Vector2(CityPlan.SidewalkWidth);
@@ -58,7 +58,7 @@ public static class CitySolids
             {
                 var solid = Box(ChunkOf(prop.Position), prop.Kind.ToString(), prop.Position, shape.Size);
                 solid.Transform.Rotation = QuaternionMath.Euler(0f, prop.Yaw, 0f);
-                solid.GetComponent<BoxCollider>()!.center = shape.Centre;
+                solid.GetComponent<BoxCollider>()!.Center = shape.Centre;
             }
         }
 
@@ -95,7 +95,7 @@ public static class CitySolids
     {
         var go = new GameObject(name, parent);
         go.Transform.Position = centre;
-        go.AddComponent<BoxCollider>().size = size;
+        go.AddComponent<BoxCollider>().Size = size;
         return go;
     }
 }

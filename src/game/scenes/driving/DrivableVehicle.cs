@@ -79,8 +79,8 @@ public static class DrivableVehicle
         var door = new GameObject(DoorZoneName, root.Transform) { Tag = GameTags.CarDoor, Layer = TriggerLayer };
         door.Transform.LocalPosition = centre;
         var box = door.AddComponent<BoxCollider>();
-        box.size = size;
-        box.isTrigger = true;
+        box.Size = size;
+        box.IsTrigger = true;
     }
 
     /// <summary>A ball round the tyre where it stands at build time (its visual wheel, else the wheel's own object), moving with the body.</summary>
@@ -89,7 +89,7 @@ public static class DrivableVehicle
         var target = new GameObject(TyreTargetName, wheel.Transform) { Tag = GameTags.Wheel };
         target.Transform.Position = wheel.rim?.Position ?? wheel.Transform.Position;
         var ball = target.AddComponent<SphereCollider>();
-        ball.radius = wheel.tireRadius;
-        ball.isTrigger = true;
+        ball.Radius = wheel.tireRadius;
+        ball.IsTrigger = true;
     }
 }

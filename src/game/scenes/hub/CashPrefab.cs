@@ -14,8 +14,8 @@ public static class CashPrefab
     {
         var template = GameObject.CreateTemplate("Cash");
         template.Tag = GameTags.Money;
-        template.AddComponent<Rigidbody>().mass = 0.2f;
-        template.AddComponent<BoxCollider>().size = Size;
+        template.AddComponent<Rigidbody>().Mass = 0.2f;
+        template.AddComponent<BoxCollider>().Size = Size;
         var note = new Color(0.36f, 0.66f, 0.34f);
         var band = new Color(0.95f, 0.88f, 0.55f);
         PartKit.Draw("Bundle", [

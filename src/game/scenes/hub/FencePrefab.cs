@@ -36,8 +36,8 @@ public static class FencePrefab
             renderer.SharedMaterial = material;
             PropCulling.Apply(renderer, PanelMesh.Value);
             var box = panel.AddComponent<BoxCollider>();
-            box.size = new Vector3(0.12f, Height, PanelLength);
-            box.center = new Vector3(0f, Height * 0.5f, 0f);
+            box.Size = new Vector3(0.12f, Height, PanelLength);
+            box.Center = new Vector3(0f, Height * 0.5f, 0f);
         }
 
         return fence;

@@ -85,8 +85,8 @@ public static class FerrisWheelPrefab
         {
             var leg = new GameObject("Leg", root);
             var box = leg.AddComponent<BoxCollider>();
-            box.center = new Vector3(side * 5.5f, 1.5f, 0f);
-            box.size = new Vector3(1.5f, 3f, (HalfDepth * 2f) + 2f);
+            box.Center = new Vector3(side * 5.5f, 1.5f, 0f);
+            box.Size = new Vector3(1.5f, 3f, (HalfDepth * 2f) + 2f);
         }
     }
 

@@ -14,9 +14,9 @@ public static class GrenadePrefab
     {
         var template = GameObject.CreateTemplate("Grenade");
         var body = template.AddComponent<Rigidbody>();
-        body.mass = 0.4f;
-        body.collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
-        template.AddComponent<SphereCollider>().radius = Radius;
+        body.Mass = 0.4f;
+        body.CollisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
+        template.AddComponent<SphereCollider>().Radius = Radius;
         var olive = new Color(0.29f, 0.33f, 0.18f);
         var metal = new Color(0.6f, 0.6f, 0.58f);
         PartKit.Draw("Shell", [

@@ -14,9 +14,9 @@ public static class MarkerPrefab
     {
         var marker = new GameObject("World Marker", parent) { Tag = GameTags.Finish, Layer = Tukoburg.Platform.Physics.Physics.IgnoreRaycastLayer };
         var trigger = marker.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector3(TriggerSize, TriggerSize, TriggerSize);
-        trigger.center = new Vector3(0f, TriggerSize * 0.5f, 0f);
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(TriggerSize, TriggerSize, TriggerSize);
+        trigger.Center = new Vector3(0f, TriggerSize * 0.5f, 0f);
 
         var beam = new GameObject("Beam", marker.Transform);
         beam.Transform.LocalPosition = new Vector3(0f, 20f, 0f);

@@ -76,23 +76,23 @@ public static class FigureRigging
         go.Tag = GameTags.People;
         go.Layer = GameLayers.Ragdoll;
         var body = go.AddComponent<Rigidbody>();
-        body.mass = mass;
-        body.isKinematic = true;
+        body.Mass = mass;
+        body.IsKinematic = true;
         body.Enabled = false;
         var collider = go.AddComponent<BoxCollider>();
-        collider.size = size;
-        collider.center = centre;
+        collider.Size = size;
+        collider.Center = centre;
         collider.Enabled = false;
         if (parentBody != null)
         {
             var joint = go.AddComponent<CharacterJoint>();
-            joint.connectedBody = parentBody;
-            joint.anchor = Vector3.Zero;
-            joint.axis = centre.LengthSquared() > 0f ? Vector3.Normalize(centre) : Vector3.UnitY;
-            joint.lowTwistLimit = -20f;
-            joint.highTwistLimit = 20f;
-            joint.swing1Limit = 60f;
-            joint.swing2Limit = 60f;
+            joint.ConnectedBody = parentBody;
+            joint.Anchor = Vector3.Zero;
+            joint.Axis = centre.LengthSquared() > 0f ? Vector3.Normalize(centre) : Vector3.UnitY;
+            joint.LowTwistLimit = -20f;
+            joint.HighTwistLimit = 20f;
+            joint.Swing1Limit = 60f;
+            joint.Swing2Limit = 60f;
             joint.Enabled = false;
         }
 

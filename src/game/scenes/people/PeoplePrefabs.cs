@@ -60,7 +60,7 @@ public static class PeoplePrefabs
         officer.IsPolice = true;
         officer.Randomise = false;
         officer.walkSpeed = PoliceSpeed;
-        officer.GetComponent<NavMeshAgent>()!.areaMask = NavMesh.AllAreas;
+        officer.GetComponent<NavMeshAgent>()!.AreaMask = NavMesh.AllAreas;
         officer.bat = FigureBuilder.Find(figure.Rig, "Bat")!.GameObject;
         var pistol = FigureBuilder.Find(figure.Rig, "Pistol")!.GameObject;
         var muzzle = PartKit.Draw(FlashName, [PartKit.Sphere(Vector3.Zero, new Vector3(0.09f, 0.09f, 0.16f), new Color(1f, 0.85f, 0.3f))], FigureBuilder.Find(pistol, WeaponViewBuilder.MuzzleName)!, castShadows: false);
@@ -78,14 +78,14 @@ public static class PeoplePrefabs
         template.Tag = GameTags.People;
         template.Layer = GameLayers.People;
         var agent = template.AddComponent<NavMeshAgent>();
-        agent.radius = BodyRadius;
-        agent.speed = 2f;
-        agent.acceleration = 12f;
-        agent.angularSpeed = 360f;
+        agent.Radius = BodyRadius;
+        agent.Speed = 2f;
+        agent.Acceleration = 12f;
+        agent.AngularSpeed = 360f;
 
         // Stop short of the target so a chaser does not walk into the player's capsule and shove him along.
-        agent.stoppingDistance = 1f;
-        agent.areaMask = CityNavMesh.WithoutRoads;
+        agent.StoppingDistance = 1f;
+        agent.AreaMask = CityNavMesh.WithoutRoads;
         agent.Enabled = false;
         template.AddComponent<Animator>().Controller = controller;
         var voice = template.AddComponent<AudioSource>();
@@ -94,13 +94,13 @@ public static class PeoplePrefabs
         voice.MinDistance = 3f;
         voice.Volume = GameMixer.VoiceLevel;
         var capsule = template.AddComponent<CapsuleCollider>();
-        capsule.height = BodyHeight;
-        capsule.radius = BodyRadius;
-        capsule.center = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        capsule.Height = BodyHeight;
+        capsule.Radius = BodyRadius;
+        capsule.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
         var contact = template.AddComponent<BoxCollider>();
-        contact.isTrigger = true;
-        contact.size = new Vector3(0.8f, BodyHeight, 0.8f);
-        contact.center = capsule.center;
+        contact.IsTrigger = true;
+        contact.Size = new Vector3(0.8f, BodyHeight, 0.8f);
+        contact.Center = capsule.Center;
         var figure = FigureRigging.Build(template.Transform, art);
         var person = template.AddComponent<ManAI>();
         person.rig = figure.Rig;
@@ -113,8 +113,8 @@ public static class PeoplePrefabs
         var zone = new GameObject("Hit zone", parent) { Tag = GameTags.People, Layer = Physics.IgnoreRaycastLayer };
         zone.Transform.LocalPosition = new Vector3(0f, 1f, 0.6f);
         var volume = zone.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.size = new Vector3(0.9f, 1.6f, 1.2f);
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(0.9f, 1.6f, 1.2f);
         zone.AddComponent<PoliceTrigger>();
         return zone;
     }

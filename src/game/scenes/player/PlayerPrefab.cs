@@ -29,9 +29,9 @@ public static class PlayerPrefab
         body.Transform.Position = position;
         body.Transform.Rotation = QuaternionMath.Euler(0f, yawDegrees, 0f);
         var capsule = body.AddComponent<CharacterController>();
-        capsule.radius = 0.4f;
-        capsule.height = 2f;
-        capsule.stepOffset = 0.35f;
+        capsule.Radius = 0.4f;
+        capsule.Height = 2f;
+        capsule.StepOffset = 0.35f;
         body.AddComponent<FirstPersonController>();
         body.AddComponent<Footsteps>();
         body.AddComponent<Animator>().Controller = PlayerBodyAnimator.Build();
@@ -78,8 +78,8 @@ public static class PlayerPrefab
         var hand = new GameObject("Grab Hand", view) { Layer = Physics.IgnoreRaycastLayer };
         hand.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
         var body = hand.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
+        body.IsKinematic = true;
+        body.UseGravity = false;
         return body;
     }
 

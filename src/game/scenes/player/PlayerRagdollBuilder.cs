@@ -28,7 +28,7 @@ internal static class PlayerRagdollBuilder
             var part = PlayerArms.Part(PrimitiveShape.Box, "Ragdoll " + name, root.Transform, centre, size, material);
             part.AddComponent<BoxCollider>();
             bodies[i] = part.AddComponent<Rigidbody>();
-            bodies[i].mass = PartMass;
+            bodies[i].Mass = PartMass;
             var parent = PlayerFigure.ParentOf[i];
             if (parent < 0)
             {
@@ -37,9 +37,9 @@ internal static class PlayerRagdollBuilder
 
             var joint = part.AddComponent<CharacterJoint>();
             var meet = JointPoint(parts[i].Centre, parts[i].Size, parts[parent].Centre);
-            joint.anchor = Divide(meet - centre, size);
-            joint.axis = Vector3.Normalize(parts[parent].Centre - centre);
-            joint.connectedBody = bodies[parent];
+            joint.Anchor = Divide(meet - centre, size);
+            joint.Axis = Vector3.Normalize(parts[parent].Centre - centre);
+            joint.ConnectedBody = bodies[parent];
         }
 
         var camera = new GameObject("Ragdoll Camera", root.Transform);

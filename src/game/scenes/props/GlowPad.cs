@@ -17,9 +17,9 @@ internal static class GlowPad
         var pad = new GameObject(name, parent) { Layer = Physics.IgnoreRaycastLayer };
         pad.Transform.Position = position;
         var volume = pad.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.size = volumeSize;
-        volume.center = new Vector3(0f, volumeSize.Y * 0.5f, 0f);
+        volume.IsTrigger = true;
+        volume.Size = volumeSize;
+        volume.Center = new Vector3(0f, volumeSize.Y * 0.5f, 0f);
         PropMesh.Show(new GameObject("Ring", pad.Transform), ring, glow, castShadows: false);
 
         var lamp = new GameObject("Glow", pad.Transform);

@@ -60,7 +60,7 @@ public static class HousePrefab
             parts.Add(PartKit.Box(centre, size, outside));
             var piece = new GameObject("Wall", solid.Transform);
             piece.Transform.LocalPosition = centre;
-            piece.AddComponent<BoxCollider>().size = size;
+            piece.AddComponent<BoxCollider>().Size = size;
         }
 
         const float halfW = Width * 0.5f;
@@ -98,17 +98,17 @@ public static class HousePrefab
         door.Transform.LocalPosition = new Vector3(DoorWidth * 0.5f, 0f, -Depth * 0.5f);
         PropMesh.Show(door, DoorMesh.Value);
         var panel = door.AddComponent<BoxCollider>();
-        panel.size = new Vector3(DoorWidth - 0.02f, DoorHeight - 0.02f, 0.06f);
-        panel.center = new Vector3(-DoorWidth * 0.5f, DoorHeight * 0.5f, 0f);
+        panel.Size = new Vector3(DoorWidth - 0.02f, DoorHeight - 0.02f, 0.06f);
+        panel.Center = new Vector3(-DoorWidth * 0.5f, DoorHeight * 0.5f, 0f);
     }
 
     private static void BuildInteriorVolume(Transform house)
     {
         var inside = new GameObject("Interior", house) { Tag = GameTags.Interior, Layer = Physics.IgnoreRaycastLayer };
         var volume = inside.AddComponent<BoxCollider>();
-        volume.isTrigger = true;
-        volume.size = new Vector3(Width - 0.6f, WallHeight - 0.2f, Depth - 0.6f);
-        volume.center = new Vector3(0f, WallHeight * 0.5f, 0f);
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(Width - 0.6f, WallHeight - 0.2f, Depth - 0.6f);
+        volume.Center = new Vector3(0f, WallHeight * 0.5f, 0f);
     }
 
     private static void Furnish(Transform house)
@@ -120,8 +120,8 @@ public static class HousePrefab
         table.Transform.LocalPosition = new Vector3(-3.2f, 0f, 1.2f);
         PropMesh.Show(table, TableMesh.Value);
         var top = table.AddComponent<BoxCollider>();
-        top.size = new Vector3(1.2f, 0.75f, 0.7f);
-        top.center = new Vector3(0f, 0.375f, 0f);
+        top.Size = new Vector3(1.2f, 0.75f, 0.7f);
+        top.Center = new Vector3(0f, 0.375f, 0f);
         Place(RadioPrefab.Build(Vector3.Zero, 0f, house).GameObject, new Vector3(-3.3f, 0.75f, 1.2f), -90f);
 
         Place(TelevisionPrefab.Build(Vector3.Zero, 0f, house), new Vector3(1.6f, 0f, (Depth * 0.5f) - 0.5f), 0f);
@@ -130,8 +130,8 @@ public static class HousePrefab
         sofa.Transform.LocalPosition = new Vector3(1.6f, 0f, -0.4f);
         PropMesh.Show(sofa, SofaMesh.Value);
         var seat = sofa.AddComponent<BoxCollider>();
-        seat.size = new Vector3(2f, 0.8f, 0.85f);
-        seat.center = new Vector3(0f, 0.4f, 0f);
+        seat.Size = new Vector3(2f, 0.8f, 0.85f);
+        seat.Center = new Vector3(0f, 0.4f, 0f);
     }
 
     /// <summary>The switchable part of the ceiling lamp: its light and glowing bulb, on by default.</summary>

@@ -22,7 +22,7 @@ public static class LightSwitchPrefab
         plate.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(plate, Mesh.Value);
         // A little larger than the plate, so the switch is not hard to hit.
-        plate.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.3f, 0.08f);
+        plate.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.08f);
         var toggle = plate.AddComponent<Interactable>();
         toggle.Music = false;
         toggle.switchLight = true;

@@ -52,10 +52,10 @@ public static class PhysicsPropPrefab
         prop.Transform.Position = position + new Vector3(0f, size.Y * 0.5f, 0f);
         prop.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(prop, MeshOf(kind));
-        prop.AddComponent<BoxCollider>().size = size;
+        prop.AddComponent<BoxCollider>().Size = size;
         var body = prop.AddComponent<Rigidbody>();
-        body.mass = MassOf(kind);
-        body.angularDrag = 0.5f;
+        body.Mass = MassOf(kind);
+        body.AngularDrag = 0.5f;
         return prop;
     }
 

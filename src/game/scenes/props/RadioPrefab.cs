@@ -23,8 +23,8 @@ public static class RadioPrefab
         radio.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(radio, Mesh.Value);
         var box = radio.AddComponent<BoxCollider>();
-        box.size = Size;
-        box.center = new Vector3(0f, Size.Y * 0.5f, 0f);
+        box.Size = Size;
+        box.Center = new Vector3(0f, Size.Y * 0.5f, 0f);
         var tunes = radio.AddComponent<Interactable>();
         tunes.Music = true;
         tunes.voices = [SoundLibrary.HappySong, SoundLibrary.RunMusic];

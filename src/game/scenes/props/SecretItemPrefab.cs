@@ -26,13 +26,13 @@ public static class SecretItemPrefab
         tape.Transform.Position = position + new Vector3(0f, Size.Y * 0.5f, 0f);
         tape.Transform.Rotation = PartKit.Yaw(yawDegrees);
         PropMesh.Show(tape, Mesh.Value, Gold.Value);
-        tape.AddComponent<BoxCollider>().size = Size;
-        tape.AddComponent<Rigidbody>().mass = 0.5f;
+        tape.AddComponent<BoxCollider>().Size = Size;
+        tape.AddComponent<Rigidbody>().Mass = 0.5f;
 
         var sense = new GameObject("Secret Sense", tape.Transform) { Layer = Physics.IgnoreRaycastLayer };
         var sphere = sense.AddComponent<SphereCollider>();
-        sphere.isTrigger = true;
-        sphere.radius = SenseRadius;
+        sphere.IsTrigger = true;
+        sphere.Radius = SenseRadius;
         return tape.AddComponent<Secret>();
     }
 

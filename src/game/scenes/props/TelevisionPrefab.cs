@@ -33,8 +33,8 @@ public static class TelevisionPrefab
 
         PropMesh.Show(tv, Mesh.Value);
         var box = tv.AddComponent<BoxCollider>();
-        box.size = new Vector3(1.1f, 1.3f, 0.5f);
-        box.center = new Vector3(0f, 0.65f, 0.05f);
+        box.Size = new Vector3(1.1f, 1.3f, 0.5f);
+        box.Center = new Vector3(0f, 0.65f, 0.05f);
         return tv;
     }
 

@@ -76,7 +76,7 @@ public static class GunShopPrefab
         var go = new GameObject(item.Name, stall) { Tag = GameTags.GunShop };
         go.Transform.LocalPosition = at;
         var box = item.Draw(go.Transform);
-        go.AddComponent<BoxCollider>().size = box;
+        go.AddComponent<BoxCollider>().Size = box;
         var gun = go.AddComponent<GunId>();
         gun.id = index;
         gun.price = item.Price;
@@ -90,7 +90,7 @@ public static class GunShopPrefab
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = centre;
-        go.AddComponent<BoxCollider>().size = size;
+        go.AddComponent<BoxCollider>().Size = size;
     }
 
     private static IEnumerable<MeshPart> StallParts()

@@ -39,8 +39,8 @@ public static class PropertyPrefab
         var lockObject = new GameObject("Lock", root.Transform);
         Draw("Gate", GateParts(gateWidth), lockObject.Transform);
         var bars = lockObject.AddComponent<BoxCollider>();
-        bars.size = new Vector3(gateWidth, GateHeight, 0.2f);
-        bars.center = new Vector3(0f, GateHeight * 0.5f, 0f);
+        bars.Size = new Vector3(gateWidth, GateHeight, 0.2f);
+        bars.Center = new Vector3(0f, GateHeight * 0.5f, 0f);
 
         var shed = new GameObject("Shed", root.Transform);
         shed.Transform.LocalPosition = new Vector3(0f, 0f, 9f);
@@ -50,13 +50,13 @@ public static class PropertyPrefab
             Box(new Vector3(0f, 1.1f, -(shedSize.Z * 0.5f) - 0.01f), new Vector3(shedSize.X - 0.5f, 2.2f, 0.02f), ShedDoor),
         ], shed.Transform);
         var walls = shed.AddComponent<BoxCollider>();
-        walls.size = shedSize;
-        walls.center = new Vector3(0f, shedSize.Y * 0.5f, 0f);
+        walls.Size = shedSize;
+        walls.Center = new Vector3(0f, shedSize.Y * 0.5f, 0f);
 
         var board = new GameObject("For Sale", root.Transform) { Tag = GameTags.Property };
         board.Transform.LocalPosition = new Vector3(-(gateWidth * 0.5f) - 0.9f, 1.5f, -0.4f);
         Draw("Board", BoardParts(), board.Transform);
-        board.AddComponent<BoxCollider>().size = BoardSize;
+        board.AddComponent<BoxCollider>().Size = BoardSize;
         var dealer = board.AddComponent<PropertyDealer>();
         dealer.propertyId = propertyId;
         dealer.price = price;

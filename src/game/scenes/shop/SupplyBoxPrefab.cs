@@ -58,8 +58,8 @@ public static class SupplyBoxPrefab
         var go = new GameObject(name, parent) { Tag = tag };
         go.Transform.LocalPosition = localBottom;
         var collider = go.AddComponent<BoxCollider>();
-        collider.size = size;
-        collider.center = new Vector3(0f, size.Y * 0.5f, 0f);
+        collider.Size = size;
+        collider.Center = new Vector3(0f, size.Y * 0.5f, 0f);
         return go;
     }
 }

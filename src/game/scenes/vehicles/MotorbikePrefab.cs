@@ -62,7 +62,7 @@ public static class MotorbikePrefab
     {
         var foot = new GameObject(StandName, root) { Tag = GameTags.Car };
         foot.Transform.LocalPosition = BikeArt.StandFoot + new Vector3(0f, StandFootSize * 0.5f, 0f);
-        foot.AddComponent<BoxCollider>().size = new Vector3(StandFootSize, StandFootSize, StandFootSize * 1.5f);
+        foot.AddComponent<BoxCollider>().Size = new Vector3(StandFootSize, StandFootSize, StandFootSize * 1.5f);
     }
 
     /// <summary>A bike parked on its side stand on <paramref name="ground"/> (the point under its middle), turned <paramref name="yaw"/> degrees from +Z.</summary>

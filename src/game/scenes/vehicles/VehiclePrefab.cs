@@ -32,11 +32,11 @@ public static class VehiclePrefab
     {
         var root = template.Transform;
         var rb = template.AddComponent<Rigidbody>();
-        rb.mass = model.Mass;
-        rb.centerOfMass = tuning.CentreOfMass;
-        rb.drag = 0f;
-        rb.angularDrag = 0.05f;
-        rb.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        rb.Mass = model.Mass;
+        rb.CenterOfMass = tuning.CentreOfMass;
+        rb.Drag = 0f;
+        rb.AngularDrag = 0.05f;
+        rb.CollisionDetectionMode = CollisionDetectionMode.Continuous;
         AddShell(root, model);
         var wheels = model.Wheels.Select(w => AddWheel(root, model, w, tuning)).ToArray();
 
@@ -73,8 +73,8 @@ public static class VehiclePrefab
         foreach (var box in model.Colliders)
         {
             var collider = shell.AddComponent<BoxCollider>();
-            collider.center = box.Centre;
-            collider.size = box.Size;
+            collider.Center = box.Centre;
+            collider.Size = box.Size;
         }
     }
 
@@ -104,18 +104,18 @@ public static class VehiclePrefab
         suspension.ebrakeForce = tuning.HandBrake;
 
         var collider = mount.AddComponent<WheelCollider>();
-        collider.radius = placement.Radius;
-        collider.mass = tuning.WheelMass;
-        collider.halfWidth = placement.Width * 0.5f;
-        collider.forceAppPointDistance = tuning.ForceHeight;
-        collider.suspensionDistance = tuning.Travel;
-        collider.suspensionSpring = new JointSpring(suspension.springForce, suspension.damperForce, suspension.targetCompression);
+        collider.Radius = placement.Radius;
+        collider.Mass = tuning.WheelMass;
+        collider.HalfWidth = placement.Width * 0.5f;
+        collider.ForceAppPointDistance = tuning.ForceHeight;
+        collider.SuspensionDistance = tuning.Travel;
+        collider.SuspensionSpring = new JointSpring(suspension.springForce, suspension.damperForce, suspension.targetCompression);
 
         var wheel = mount.AddComponent<Wheel>();
         wheel.tireRadius = placement.Radius;
         wheel.rimRadius = placement.Radius * 0.68f;
-        wheel.forwardFriction = WheelFrictionCurve.DefaultForward with { stiffness = tuning.Grip };
-        wheel.sidewaysFriction = WheelFrictionCurve.DefaultSideways with { stiffness = tuning.Grip };
+        wheel.forwardFriction = WheelFrictionCurve.DefaultForward with { Stiffness = tuning.Grip };
+        wheel.sidewaysFriction = WheelFrictionCurve.DefaultSideways with { Stiffness = tuning.Grip };
         wheel.rim = root.Find(placement.Name);
         suspension.wheel = wheel;
         return wheel;

@@ -29,12 +29,12 @@ internal static class RocketPrefab
         var effect = go.AddComponent<BlastEffect>();
         effect.blast = blast;
         var body = go.AddComponent<Rigidbody>();
-        body.mass = 2f;
-        body.useGravity = false;
-        body.collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
+        body.Mass = 2f;
+        body.UseGravity = false;
+        body.CollisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
         var trigger = go.AddComponent<SphereCollider>();
-        trigger.radius = TriggerRadius;
-        trigger.isTrigger = true;
+        trigger.Radius = TriggerRadius;
+        trigger.IsTrigger = true;
         go.AddComponent<Rocket>().rocketSpawn = launchPoint;
         Exhaust(go.Transform);
         return go.GetComponent<Rocket>()!;

@@ -47,16 +47,16 @@ public sealed class DetachablePart : Component
 
         detached = true;
         var vehicle = initialParent?.GetComponentInParent<Rigidbody>();
-        var velocity = vehicle?.velocity ?? Vector3.Zero;
+        var velocity = vehicle?.Velocity ?? Vector3.Zero;
         Transform.SetParent(null, true);
         body = GameObject.AddComponent<Rigidbody>();
-        body.mass = mass;
-        body.velocity = velocity;
+        body.Mass = mass;
+        body.Velocity = velocity;
         if (makeJoint && vehicle != null)
         {
             hinge = GameObject.AddComponent<HingeJoint>();
-            hinge.axis = hingeAxis;
-            hinge.connectedBody = vehicle;
+            hinge.Axis = hingeAxis;
+            hinge.ConnectedBody = vehicle;
         }
     }
 

@@ -41,8 +41,8 @@ public sealed class HoverWheel : Component
 
         var t = Transform;
         grounded = Physics.Physics.Raycast(t.Position, -t.Up, out var hit, hoverDistance, GlobalControl.groundMask)
-            && hit.rigidbody != GetComponentInParent<Rigidbody>();
-        contactPoint = grounded ? hit.point : Vector3.Zero;
-        contactNormal = grounded ? hit.normal : t.Up;
+            && hit.Rigidbody != GetComponentInParent<Rigidbody>();
+        contactPoint = grounded ? hit.Point : Vector3.Zero;
+        contactNormal = grounded ? hit.Normal : t.Up;
     }
 }

@@ -52,8 +52,8 @@ public sealed class Suspension : Component
     /// <summary>Hands the spring and steering to the wheel collider (called by the wheel each step).</summary>
     internal void Configure(WheelCollider collider)
     {
-        collider.suspensionDistance = MathF.Max(0.01f, suspensionDistance);
-        collider.suspensionSpring = new JointSpring(springForce, damperForce, Mathf.Clamp01(targetCompression));
-        collider.steerAngle = jammed ? collider.steerAngle : steerAngle;
+        collider.SuspensionDistance = MathF.Max(0.01f, suspensionDistance);
+        collider.SuspensionSpring = new JointSpring(springForce, damperForce, Mathf.Clamp01(targetCompression));
+        collider.SteerAngle = jammed ? collider.SteerAngle : steerAngle;
     }
 }

@@ -85,7 +85,7 @@ public sealed class Transmission : Component
     /// <summary>The engine speed that rolling at the vehicle's forward speed gives through <paramref name="ratio"/>, rpm.</summary>
     private float RoadRpm(float ratio)
     {
-        var radius = driveWheels.FirstOrDefault(w => Scene.Exists(w) && w.wheelCollider != null)?.wheelCollider!.radius ?? 0.34f;
+        var radius = driveWheels.FirstOrDefault(w => Scene.Exists(w) && w.wheelCollider != null)?.wheelCollider!.Radius ?? 0.34f;
         return MathF.Abs(vp!.localVelocity.Z) / MathF.Max(radius, 0.05f) * (60f / (2f * MathF.PI)) * MathF.Abs(ratio);
     }
 

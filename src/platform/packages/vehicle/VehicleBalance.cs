@@ -41,7 +41,7 @@ public sealed class VehicleBalance : Component
         var leanRad = MathF.Asin(Mathf.Clamp(-Vector3.Dot(vp.rightDir, worldUp), -1f, 1f));
         lean = leanRad * Mathf.Rad2Deg;
         var target = vp.steerInput * maxLean * Mathf.Deg2Rad * Mathf.Clamp01(vp.velMag / MathF.Max(0.1f, leanSpeed));
-        var leanRate = -Vector3.Dot(rb.angularVelocity, forward);
+        var leanRate = -Vector3.Dot(rb.AngularVelocity, forward);
         var leanAcceleration = (stiffness * (target - leanRad)) - (damping * leanRate);
 
         // A positive turn about the forward axis raises the right side, so leaning right turns the other way.

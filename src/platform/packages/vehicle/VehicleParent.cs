@@ -133,9 +133,9 @@ public sealed class VehicleParent : Component
         forwardDot = Vector3.Dot(forwardDir, worldUp);
         rightDot = Vector3.Dot(rightDir, worldUp);
         upDot = Vector3.Dot(upDir, worldUp);
-        var v = rb.velocity;
+        var v = rb.Velocity;
         localVelocity = t.InverseTransformDirection(v);
-        localAngularVel = t.InverseTransformDirection(rb.angularVelocity);
+        localAngularVel = t.InverseTransformDirection(rb.AngularVelocity);
         velMag = v.Length();
         sqrVelMag = v.LengthSquared();
         UpdateGround();
@@ -150,8 +150,8 @@ public sealed class VehicleParent : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        var speed = collision.relativeVelocity.Length();
-        if (speed < crashSpeed || collision.contactCount == 0 || (GlobalControl.damageMask & (1 << collision.GameObject.Layer)) == 0)
+        var speed = collision.RelativeVelocity.Length();
+        if (speed < crashSpeed || collision.ContactCount == 0 || (GlobalControl.damageMask & (1 << collision.GameObject.Layer)) == 0)
         {
             return;
         }
@@ -166,7 +166,7 @@ public sealed class VehicleParent : Component
 
         if (playCrashSparks && sparks != null)
         {
-            sparks.Transform.SetPositionAndRotation(contact.point, QuaternionMath.LookRotation(collision.relativeVelocity, contact.normal));
+            sparks.Transform.SetPositionAndRotation(contact.Point, QuaternionMath.LookRotation(collision.RelativeVelocity, contact.Normal));
             sparks.Play();
         }
     }

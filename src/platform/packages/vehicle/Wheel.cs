@@ -128,17 +128,17 @@ public sealed class Wheel : Component
         }
 
         suspension?.Configure(c);
-        c.layerMask = GlobalControl.groundMask;
+        c.LayerMask = GlobalControl.groundMask;
         tirePressure = popped ? 0f : Mathf.Clamp01(tirePressure);
         var flat = 1f - tirePressure;
-        c.radius = tireRadius - ((tireRadius - rimRadius) * flat);
-        var (ground, friction) = GroundSurfaceMaster.SurfaceOf(grounded && c.GetGroundHit(out var h) ? h.collider : null);
+        c.Radius = tireRadius - ((tireRadius - rimRadius) * flat);
+        var (ground, friction) = GroundSurfaceMaster.SurfaceOf(grounded && c.GetGroundHit(out var h) ? h.Collider : null);
         surface = ground;
         var grip = friction * (1f - ((1f - deflatedGrip) * flat));
-        c.forwardFriction = forwardFriction with { stiffness = forwardFriction.stiffness * grip };
-        c.sidewaysFriction = sidewaysFriction with { stiffness = sidewaysFriction.stiffness * grip };
-        c.motorTorque = driveTorque;
-        c.brakeTorque = BrakeTorque(c, ground.rollingDrag + (deflatedDrag * flat));
+        c.ForwardFriction = forwardFriction with { Stiffness = forwardFriction.Stiffness * grip };
+        c.SidewaysFriction = sidewaysFriction with { Stiffness = sidewaysFriction.Stiffness * grip };
+        c.MotorTorque = driveTorque;
+        c.BrakeTorque = BrakeTorque(c, ground.rollingDrag + (deflatedDrag * flat));
         Read(c);
     }
 
@@ -160,12 +160,12 @@ public sealed class Wheel : Component
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalRotation = Quaternion.Identity;
         copy.Transform.LocalScale = visual.LossyScale;
-        loose.AddComponent<SphereCollider>().radius = tireRadius;
+        loose.AddComponent<SphereCollider>().Radius = tireRadius;
         var body = loose.AddComponent<Rigidbody>();
-        body.mass = MathF.Max(1f, wheelCollider?.mass ?? 20f);
+        body.Mass = MathF.Max(1f, wheelCollider?.Mass ?? 20f);
         if (GetComponentInParent<Rigidbody>() is { } vehicle)
         {
-            body.velocity = vehicle.GetPointVelocity(visual.Position);
+            body.Velocity = vehicle.GetPointVelocity(visual.Position);
         }
 
         return loose;
@@ -198,17 +198,17 @@ public sealed class Wheel : Component
         }
 
         // Rolling drag acts as a small brake: load × drag share × radius.
-        var load = grounded && c.GetGroundHit(out var hit) ? hit.force : 0f;
-        return torque + (load * rollingDrag * c.radius);
+        var load = grounded && c.GetGroundHit(out var hit) ? hit.Force : 0f;
+        return torque + (load * rollingDrag * c.Radius);
     }
 
     private void Read(WheelCollider c)
     {
         grounded = c.GetGroundHit(out var hit);
-        rawRPM = c.rpm;
-        forwardSlip = grounded ? hit.forwardSlip : 0f;
-        sidewaysSlip = grounded ? hit.sidewaysSlip : 0f;
-        contactPoint = grounded ? hit.point : Vector3.Zero;
-        contactNormal = grounded ? hit.normal : Transform.Up;
+        rawRPM = c.Rpm;
+        forwardSlip = grounded ? hit.ForwardSlip : 0f;
+        sidewaysSlip = grounded ? hit.SidewaysSlip : 0f;
+        contactPoint = grounded ? hit.Point : Vector3.Zero;
+        contactNormal = grounded ? hit.Normal : Transform.Up;
     }
 }

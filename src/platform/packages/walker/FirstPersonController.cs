@@ -43,7 +43,7 @@ public sealed class FirstPersonController : Behaviour
     [NonSerialized] private bool running;
 
     /// <summary>Whether the last move ended on the ground.</summary>
-    public bool IsGrounded => capsule?.isGrounded ?? false;
+    public bool IsGrounded => capsule?.IsGrounded ?? false;
 
     /// <summary>True while the run key is held or <see cref="SetRunning"/> asked for it.</summary>
     public bool IsRunning => running || Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift) || Input.Input.GetButton(GamepadButton.LeftStick);
@@ -90,7 +90,7 @@ public sealed class FirstPersonController : Behaviour
         var wish = WishDirection() * (walkSpeed * (IsRunning ? runSpeedFactor : 1f) * moveDirectionSign);
         var jump = jumpRequested || Input.Input.GetKeyDown(Key.Space) || Input.Input.GetButtonDown(GamepadButton.A);
         jumpRequested = false;
-        if (capsule.isGrounded)
+        if (capsule.IsGrounded)
         {
             verticalSpeed = jump ? jumpSpeed : -StickToGroundSpeed;
         }

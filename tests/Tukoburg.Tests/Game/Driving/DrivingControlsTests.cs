@@ -97,15 +97,15 @@ public sealed class DrivingControlsTests
         Assert.True(rig.Ui.carJumpBtn.ActiveSelf);
         Assert.False(rig.Ui.driftBtn.ActiveSelf);
         rig.World.Frames(100 - Time.FrameCount);
-        var rest = bike.rb!.velocity.Y;
+        var rest = bike.rb!.Velocity.Y;
         rig.World.Frames(1);
-        Assert.True(bike.rb.velocity.Y > rest + 1f, $"Space did not jump: {bike.rb.velocity.Y}");
+        Assert.True(bike.rb.Velocity.Y > rest + 1f, $"Space did not jump: {bike.rb.Velocity.Y}");
         Assert.Equal(0f, bike.ebrakeInput);
 
         rig.World.Seconds(2f);
-        var before = bike.rb.velocity.Y;
+        var before = bike.rb.Velocity.Y;
         rig.Ui.carJumpBtn.GetComponent<Button>()!.OnClick.Invoke();
-        Assert.True(bike.rb.velocity.Y > before + 1f, "the jump button did not jump");
+        Assert.True(bike.rb.Velocity.Y > before + 1f, "the jump button did not jump");
     }
 
     [Fact]

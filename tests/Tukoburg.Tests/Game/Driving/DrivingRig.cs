@@ -85,8 +85,8 @@ internal sealed class DrivingRig : IDisposable
         var zone = new GameObject(tag + " zone") { Tag = tag, Layer = DrivableVehicle.TriggerLayer };
         zone.Transform.Position = centre;
         var box = zone.AddComponent<BoxCollider>();
-        box.size = size;
-        box.isTrigger = true;
+        box.Size = size;
+        box.IsTrigger = true;
         return box;
     }
 

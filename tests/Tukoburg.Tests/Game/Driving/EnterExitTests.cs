@@ -87,7 +87,7 @@ public sealed class EnterExitTests
     {
         using var rig = new DrivingRig();
         rig.GetIn();
-        rig.Body.rb!.isKinematic = true;
+        rig.Body.rb!.IsKinematic = true;
         rig.Body.Transform.SetPositionAndRotation(new Vector3(0f, height, 0f), Quaternion.Identity);
         rig.Hub.ExitCar();
         Assert.Equal(expected, rig.Player.Transform.Position.Y, 3);
@@ -98,7 +98,7 @@ public sealed class EnterExitTests
     {
         using var rig = new DrivingRig();
         rig.GetIn();
-        rig.Body.rb!.isKinematic = true;
+        rig.Body.rb!.IsKinematic = true;
         rig.Body.Transform.Rotation = QuaternionMath.Euler(20f, 35f, 40f);
         rig.Hub.ExitCar();
         rig.World.Frames(5);

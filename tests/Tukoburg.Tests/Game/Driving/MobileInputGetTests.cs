@@ -134,12 +134,12 @@ public sealed class MobileInputGetTests
         var moving = new Vector3(2f, 0f, 6f);
         if (jump == JumpCase.AtSpeed)
         {
-            rb.velocity = moving;
+            rb.Velocity = moving;
         }
 
-        var before = rb.velocity;
+        var before = rb.Velocity;
         input.Jump();
-        var change = (rb.velocity - before) * rb.mass;
+        var change = (rb.Velocity - before) * rb.Mass;
         var jumped = jump is JumpCase.AtRest or JumpCase.AtSpeed;
         var expected = !jumped ? Vector3.Zero : new Vector3(before.X, MobileInputGet.JumpImpulse, before.Z);
         Assert.True(Vector3.Distance(expected, change) < 0.5f, $"impulse {change}, expected {expected}");

@@ -25,9 +25,9 @@ public sealed class WorldReactionTests
         panel.Transform.SetParent(fence.Transform, true);
         var roof = new GameObject("Roof", rig.Body.Transform) { Tag = GameTags.Car };
         roof.Transform.LocalPosition = new Vector3(0f, 1.35f, 1.1f);
-        roof.AddComponent<BoxCollider>().size = new Vector3(1.6f, 0.4f, 2f);
+        roof.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 0.4f, 2f);
         rig.World.Frames(1);
-        rig.Body.rb!.velocity = new Vector3(0f, 0f, 8f);
+        rig.Body.rb!.Velocity = new Vector3(0f, 0f, 8f);
         rig.World.Seconds(2f);
         Assert.True(rig.Body.Transform.Position.Z > 12f, "the car never reached the fence");
         Assert.False(fence.ActiveSelf);
@@ -58,7 +58,7 @@ public sealed class WorldReactionTests
         using var rig = new WeaponRig(eyeHeight: 0.72f);
         rig.Body.Transform.SetPositionAndRotation(new Vector3(0f, 0f, 1.35f), QuaternionMath.Euler(0f, 90f, 0f));
         var car = VehicleFixtures.Car(new Vector3(5f, 0f, 0f));
-        car.rb!.isKinematic = true;
+        car.rb!.IsKinematic = true;
         DrivableVehicle.Attach(car.GameObject, new DriverSetup { UseCuller = false });
         var pistol = rig.AddWeapon(WeaponType.Pistol);
         var shooter = rig.Arm(pistol);
@@ -91,14 +91,14 @@ public sealed class WorldReactionTests
         var car = new GameObject("Car");
         car.Transform.Position = new Vector3(27f, 1f, 30f);
         var body = car.AddComponent<Rigidbody>();
-        body.useGravity = false;
+        body.UseGravity = false;
         var panel = new GameObject("Panel", car.Transform) { Tag = GameTags.Car };
-        panel.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);
+        panel.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 1f);
         var input = car.AddComponent<MobileInputGet>();
         rig.Hub.carToDrive = driver == Driver.PlayerDrivesAnother ? new GameObject("Other").AddComponent<MobileInputGet>() : input;
         rig.Hub.InTheCar = driver != Driver.PlayerLeftIt;
         world.Frames(1);
-        body.velocity = new Vector3(5f, 0f, 0f);
+        body.Velocity = new Vector3(5f, 0f, 0f);
         world.Seconds(1f);
         Assert.False(person.IsAlive);
         Assert.Equal(level, rig.Hub.wantedLevel);

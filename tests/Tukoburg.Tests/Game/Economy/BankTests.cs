@@ -47,7 +47,7 @@ public sealed class BankTests
         var scene = new EconomyScene(shopGuns: 0, dealers: 0);
         var cash = new GameObject("Cash") { Tag = tag };
         cash.Transform.Position = new Vector3(0f, 0f, 3f);
-        cash.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.1f, 0.2f);
+        cash.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.1f, 0.2f);
         world.Frames(1);
 
         scene.Hud.CollectMoney();

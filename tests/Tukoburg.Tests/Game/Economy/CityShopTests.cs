@@ -118,7 +118,7 @@ public sealed class CityShopTests
             var side = MathF.Sign(at.X);
             var eye = new Vector3(side * 8f, EyeHeight, at.Z);
             Assert.True(PhysicsQueries.Raycast(eye, Vector3.Normalize(at - eye), out var hit, 20f), $"something ahead of {target.Name}");
-            Assert.Same(target, hit.collider.GameObject);
+            Assert.Same(target, hit.Collider.GameObject);
         }
 
         // The gates close the alleys: from the sidewalk, straight into an alley, the lock is in the way.
@@ -127,7 +127,7 @@ public sealed class CityShopTests
             var gate = dealer.lockObject!.Transform.Position;
             var eye = new Vector3(MathF.Sign(gate.X) * 8f, 1f, gate.Z);
             Assert.True(PhysicsQueries.Raycast(eye, Vector3.Normalize(gate + new Vector3(0f, 1f, 0f) - eye), out var hit, 20f));
-            Assert.Same(dealer.lockObject, hit.collider.GameObject);
+            Assert.Same(dealer.lockObject, hit.Collider.GameObject);
         }
     }
 

@@ -50,7 +50,7 @@ internal sealed class EconomyScene
         {
             var go = Root(new GameObject("Gun " + i) { Tag = GameTags.GunShop });
             go.Transform.Position = new Vector3(i * 2f, 0f, 5f);
-            go.AddComponent<BoxCollider>().size = new Vector3(1f, 0.4f, 0.2f);
+            go.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.4f, 0.2f);
             var gun = go.AddComponent<GunId>();
             gun.id = i;
             gun.price = 100 * (i + 1);
@@ -66,7 +66,7 @@ internal sealed class EconomyScene
             var lockObject = Root(new GameObject("Lock " + i));
             var board = Root(new GameObject("Dealer " + i) { Tag = GameTags.Property });
             board.Transform.Position = new Vector3(i * 3f, 0f, -10f);
-            board.AddComponent<BoxCollider>().size = new Vector3(1.2f, 0.9f, 0.1f);
+            board.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 0.9f, 0.1f);
             var dealer = board.AddComponent<PropertyDealer>();
             dealer.propertyId = i;
             dealer.price = DealerPrice;

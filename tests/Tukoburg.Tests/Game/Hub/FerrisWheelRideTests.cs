@@ -69,8 +69,8 @@ public sealed class FerrisWheelRideTests
             World = new TestWorld(inputScript: "0 screen 1920 1080");
             Tukoburg.Game.Economy.MyPlayerPrefs.SessionCountKey.Write(1);
             var ground = new GameObject("Ground").AddComponent<BoxCollider>();
-            ground.center = new Vector3(0f, -0.5f, 0f);
-            ground.size = new Vector3(60f, 1f, 60f);
+            ground.Center = new Vector3(0f, -0.5f, 0f);
+            ground.Size = new Vector3(60f, 1f, 60f);
             Player = PlayerPrefab.Build(new Vector3(0f, 1f, -4f), 0f);
             RideCamera = new GameObject("Ride Camera");
             RideCamera.SetActive(false);
@@ -95,7 +95,7 @@ public sealed class FerrisWheelRideTests
             get
             {
                 var offset = Player.Transform.Position - Ride.Transform.Position;
-                var half = (RidePadPrefab.VolumeSize * 0.5f) + new Vector3(Player.GetComponent<CharacterController>()!.radius);
+                var half = (RidePadPrefab.VolumeSize * 0.5f) + new Vector3(Player.GetComponent<CharacterController>()!.Radius);
                 return MathF.Abs(offset.X) < half.X && MathF.Abs(offset.Z) < half.Z;
             }
         }

@@ -65,9 +65,9 @@ public sealed class GameManagerTests : IDisposable
     {
         var car = HubRig.Car(new Vector3(distance, 0f, 0f));
         rig.Hub.MakeExplosion(Vector3.Zero, radius, forceScale);
-        Assert.Equal(30f, car.velocity.Length(), 3);
-        Assert.True(car.velocity.X > 29.9f);
-        Assert.NotEqual(Vector3.Zero, car.angularVelocity);
+        Assert.Equal(30f, car.Velocity.Length(), 3);
+        Assert.True(car.Velocity.X > 29.9f);
+        Assert.NotEqual(Vector3.Zero, car.AngularVelocity);
     }
 
     [Theory]
@@ -78,8 +78,8 @@ public sealed class GameManagerTests : IDisposable
         var crate = HubRig.LooseBody("Phzx", new Vector3(0f, 0f, 3f));
         var outside = HubRig.LooseBody("Phzx", new Vector3(0f, 0f, 20f));
         rig.Hub.MakeExplosion(Vector3.Zero, 10f, forceScale);
-        Assert.Equal(new Vector3(0f, 0f, speed), crate.velocity);
-        Assert.Equal(Vector3.Zero, outside.velocity);
+        Assert.Equal(new Vector3(0f, 0f, speed), crate.Velocity);
+        Assert.Equal(Vector3.Zero, outside.Velocity);
         Assert.Equal(1, rig.Sounding(rig.Bank.grenadeSound));
     }
 
@@ -143,8 +143,8 @@ public sealed class GameManagerTests : IDisposable
     {
         rig.Hub.SpawnCash(new Vector3(0f, 1f, 0f));
         var cash = Scene.FindAll<Rigidbody>().Single(b => b.Tag == GameTags.Money);
-        Assert.Contains(cash.velocity.Y, new[] { 4f, 6f });
-        Assert.InRange(MathF.Abs(cash.velocity.X), 0f, 2.2f);
+        Assert.Contains(cash.Velocity.Y, new[] { 4f, 6f });
+        Assert.InRange(MathF.Abs(cash.Velocity.X), 0f, 2.2f);
         rig.World.Seconds(39.5f);
         Assert.True(Scene.Exists(cash.GameObject));
         rig.World.Seconds(1f);
@@ -217,7 +217,7 @@ public sealed class GameManagerTests : IDisposable
         var fence = new GameObject(name);
         fence.Transform.Position = position;
         var panel = new GameObject("Panel", fence.Transform) { Tag = GameTags.Fence };
-        panel.AddComponent<BoxCollider>().size = new Vector3(0.1f, 1f, 2f);
+        panel.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 1f, 2f);
         return fence;
     }
 }

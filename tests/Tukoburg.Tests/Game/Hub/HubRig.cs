@@ -76,9 +76,9 @@ internal sealed class HubRig : IDisposable
     {
         var go = new GameObject(tag) { Tag = tag };
         go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         var body = go.AddComponent<Rigidbody>();
-        body.useGravity = false;
+        body.UseGravity = false;
         return body;
     }
 
@@ -88,10 +88,10 @@ internal sealed class HubRig : IDisposable
         var car = new GameObject("Car");
         car.Transform.Position = position;
         var body = car.AddComponent<Rigidbody>();
-        body.useGravity = false;
-        body.mass = 1200f;
+        body.UseGravity = false;
+        body.Mass = 1200f;
         var shell = new GameObject("Shell", car.Transform) { Tag = GameTags.Car };
-        shell.AddComponent<BoxCollider>().size = new Vector3(2f, 1.4f, 4.5f);
+        shell.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.4f, 4.5f);
         return body;
     }
 

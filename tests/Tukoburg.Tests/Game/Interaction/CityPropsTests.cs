@@ -59,7 +59,7 @@ public sealed class CityPropsTests
             var outward = -door.Transform.Forward;
             var eye = middle + (outward * 4f);
             Assert.True(PhysicsQueries.Raycast(eye, -outward, out var hit, 6f), $"something in front of {middle}");
-            Assert.Equal(GameTags.HouseDoor, hit.collider.Tag);
+            Assert.Equal(GameTags.HouseDoor, hit.Collider.Tag);
             Assert.Equal(CityArea.Building, Plan.AreaAt(middle.X, middle.Z));
             Assert.NotEqual(CityArea.Building, Plan.AreaAt(eye.X + (outward.X * 3f), eye.Z + (outward.Z * 3f)));
         }

@@ -31,14 +31,14 @@ public sealed class GrabAndThrowTests : IDisposable
         rig.World.Seconds(0.5f);
         var hand = rig.Player.grabBody!.Transform.Position;
         Assert.True(rig.Grabber.IsGrabbing);
-        Assert.InRange(Vector3.Distance(crate.worldCenterOfMass, hand), 0f, 0.3f);
+        Assert.InRange(Vector3.Distance(crate.WorldCenterOfMass, hand), 0f, 0.3f);
         Assert.True(rig.Hud.grabBtn.ActiveSelf);
 
         rig.Hud.GrabStuff();
         rig.World.Seconds(1f);
         Assert.False(rig.Grabber.IsGrabbing);
         Assert.Null(crate.GetComponent<SpringJoint>());
-        Assert.True(crate.worldCenterOfMass.Y < hand.Y - 0.5f, "the crate falls once let go");
+        Assert.True(crate.WorldCenterOfMass.Y < hand.Y - 0.5f, "the crate falls once let go");
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class GrabAndThrowTests : IDisposable
         rig.Hud.GrabStuff();
         rig.World.Seconds(0.3f);
 
-        crate.velocity = new Vector3(0f, 4f, 14f);
+        crate.Velocity = new Vector3(0f, 4f, 14f);
         rig.Hud.GrabStuff();
         Assert.True(rig.Bank.GetComponent<Tukoburg.Platform.Audio.AudioSource>()!.IsPlaying);
         rig.World.Seconds(0.5f);
@@ -65,7 +65,7 @@ public sealed class GrabAndThrowTests : IDisposable
         var crate = Crate(HandDistance);
         rig.Player.Hold(far.GameObject);
         rig.Player.Drop();
-        far.isKinematic = true;
+        far.IsKinematic = true;
         far.Transform.Position = new Vector3(0f, 0.4f, -60f);
         GrabAndDropInView(crate);
         Assert.Equal([far, crate], rig.Hub.grabRbs);

@@ -118,8 +118,8 @@ public sealed class PlayerActionTests
         world.Seconds(1f);
 
         var spring = crate.GetComponent<SpringJoint>()!;
-        Assert.Same(player.grabBody, spring.connectedBody);
-        Assert.Equal((5000f, 1f, 0.01f, false, Vector3.Zero), (spring.spring, spring.damper, spring.maxDistance, spring.autoConfigureConnectedAnchor, spring.connectedAnchor));
+        Assert.Same(player.grabBody, spring.ConnectedBody);
+        Assert.Equal((5000f, 1f, 0.01f, false, Vector3.Zero), (spring.Spring, spring.Damper, spring.MaxDistance, spring.AutoConfigureConnectedAnchor, spring.ConnectedAnchor));
         Assert.True(Vector3.Distance(crate.Transform.Position, player.grabBody!.Transform.Position) < 0.15f, $"crate at {crate.Transform.Position}");
         Assert.Same(crate, player.HeldBody);
     }
@@ -131,12 +131,12 @@ public sealed class PlayerActionTests
         var player = PlayerRig.Standing(world);
         var chest = DynamicBox("Chest", new Vector3(3f, 1.4f, 3f), 5f);
         var arm = DynamicBox("Arm", new Vector3(3.8f, 1.4f, 3f), 2f);
-        arm.GameObject.AddComponent<CharacterJoint>().connectedBody = chest;
+        arm.GameObject.AddComponent<CharacterJoint>().ConnectedBody = chest;
 
         player.Hold(arm.GameObject);
         world.Frames(2);
 
-        Assert.Same(player.grabBody, arm.GetComponent<FixedJoint>()!.connectedBody);
+        Assert.Same(player.grabBody, arm.GetComponent<FixedJoint>()!.ConnectedBody);
         Assert.Null(arm.GetComponent<SpringJoint>());
         Assert.Contains(world.LogSink.Lines, l => l.Message == "Arm ragdoll");
     }
@@ -200,7 +200,7 @@ public sealed class PlayerActionTests
         hub.ShowMarker = true;
         var marker = StaticBox("Marker", new Vector3(0f, 1f, 4f), new Vector3(2f, 2f, 2f));
         marker.Tag = GameTags.Finish;
-        marker.GetComponent<BoxCollider>()!.isTrigger = true;
+        marker.GetComponent<BoxCollider>()!.IsTrigger = true;
         world.Frames(5);
         Assert.True(hub.ShowMarker);
 
@@ -220,7 +220,7 @@ public sealed class PlayerActionTests
         population.nearManCount = 0;
         var interior = StaticBox("Interior", new Vector3(0f, 1f, 6f), new Vector3(3f, 2f, 3f));
         interior.Tag = GameTags.Interior;
-        interior.GetComponent<BoxCollider>()!.isTrigger = true;
+        interior.GetComponent<BoxCollider>()!.IsTrigger = true;
         world.Frames(3);
         var outside = population.aiPeopleDist;
 

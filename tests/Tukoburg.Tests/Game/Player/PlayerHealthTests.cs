@@ -65,7 +65,7 @@ public sealed class PlayerHealthTests
         Assert.True(player.PlayerRagdoll!.GameObject.ActiveInHierarchy);
         Assert.Equal(at - Vector3.UnitY, player.PlayerRagdoll.Position);
         var push = PlayerPrefab.DeathPush;
-        Assert.Equal(new Vector3(push.Z, push.Y, -push.X), player.PlayerRoot!.velocity, new Near(0.01f));
+        Assert.Equal(new Vector3(push.Z, push.Y, -push.X), player.PlayerRoot!.Velocity, new Near(0.01f));
         Assert.Single(world.LogSink.Lines, l => l.Message.StartsWith("Player died", StringComparison.Ordinal));
     }
 

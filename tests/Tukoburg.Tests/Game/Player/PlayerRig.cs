@@ -22,7 +22,7 @@ internal static class PlayerRig
     {
         var capsule = player.GetComponent<Tukoburg.Platform.Physics.CharacterController>()!;
         world.Frames(3);
-        for (var t = 0f; t < limit && !capsule.isGrounded; t += TestWorld.DefaultFrame)
+        for (var t = 0f; t < limit && !capsule.IsGrounded; t += TestWorld.DefaultFrame)
         {
             world.Frames(1);
         }

@@ -22,7 +22,7 @@ public sealed class ManAITests
     private static Reaction Observed(ManAI person)
     {
         var agent = person.GetComponent<NavMeshAgent>()!;
-        return person.IsHostile ? Reaction.Fight : agent.speed == person.runSpeed ? Reaction.Flee : agent.speed == 0f ? Reaction.Duck : throw new InvalidOperationException($"no reaction, speed {agent.speed}");
+        return person.IsHostile ? Reaction.Fight : agent.Speed == person.runSpeed ? Reaction.Flee : agent.Speed == 0f ? Reaction.Duck : throw new InvalidOperationException($"no reaction, speed {agent.Speed}");
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class ManAITests
         var hips = person.bodies[0].Transform.Position;
         Assert.True(hips.Z - start.Z > 0.5f, $"the push moved the hips from {start} to {hips}");
         Assert.InRange(hips.Y, 0f, 0.6f);
-        Assert.All(person.bodies, b => Assert.False(b.isKinematic));
+        Assert.All(person.bodies, b => Assert.False(b.IsKinematic));
         Assert.False(person.GetComponent<NavMeshAgent>()!.Enabled);
         Assert.True(person.rig!.ActiveSelf);
         Assert.Empty(world.Errors);
@@ -135,12 +135,12 @@ public sealed class ManAITests
         var car = new GameObject("Car");
         car.Transform.Position = new Vector3(28.4f, 1f, 30f);
         var body = car.AddComponent<Rigidbody>();
-        body.useGravity = false;
-        body.mass = 1000f;
+        body.UseGravity = false;
+        body.Mass = 1000f;
         var panel = new GameObject("Panel", car.Transform) { Tag = GameTags.Car };
-        panel.AddComponent<BoxCollider>().size = new Vector3(1f, 1f, 1f);
+        panel.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 1f);
         world.Frames(1);
-        body.velocity = new Vector3(speed, 0f, 0f);
+        body.Velocity = new Vector3(speed, 0f, 0f);
         var cashBefore = PopulationRig.Count("Money");
         world.Seconds(2f);
         Assert.True(car.Transform.Position.X > 29f, "the car never reached the person");
@@ -161,10 +161,10 @@ public sealed class ManAITests
         var agent = officer.GetComponent<NavMeshAgent>()!;
         officer.Transform.Position = new Vector3(10f, 0f, 0f);
         officer.SetPoliceTarget();
-        Assert.Equal(shooter, agent.isStopped);
+        Assert.Equal(shooter, agent.IsStopped);
         officer.Transform.Position = new Vector3(distance, 0f, 0f);
         officer.SetPoliceTarget();
-        Assert.Equal(aims, agent.isStopped);
+        Assert.Equal(aims, agent.IsStopped);
         Assert.Equal(aims, officer.pistol!.ActiveSelf);
         Assert.Equal(!aims, officer.bat!.ActiveSelf);
         Assert.Equal(aims, officer.GetComponent<Animator>()!.GetBool("Stand"));
@@ -193,7 +193,7 @@ public sealed class ManAITests
         rig.PlayerObject.Layer = GameLayers.Player;
         rig.PlayerObject.Transform.Position = new Vector3(0f, 1f, 0f);
         var body = rig.PlayerObject.AddComponent<CharacterController>();
-        (body.radius, body.height) = (0.4f, 2f);
+        (body.Radius, body.Height) = (0.4f, 2f);
         var officer = rig.Spawn(rig.Manager.popo!, new Vector3(8f, 0f, 3f), world, p => p.IsShooter = false);
         world.Seconds(10f);
         var toPlayer = Vector3.Normalize(rig.PlayerObject.Transform.Position - officer.Transform.Position) with { Y = 0f };
@@ -209,7 +209,7 @@ public sealed class ManAITests
         rig.Player.health = 1000;
         var officer = rig.Spawn(rig.Manager.popo!, new Vector3(8f, 0f, 0f), world, p => p.IsShooter = true);
         world.Seconds(5f);
-        Assert.True(officer.GetComponent<NavMeshAgent>()!.isStopped);
+        Assert.True(officer.GetComponent<NavMeshAgent>()!.IsStopped);
         Assert.True(rig.Player.health < 1000, "five seconds of aiming never hurt the player");
     }
 

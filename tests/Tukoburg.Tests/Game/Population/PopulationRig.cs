@@ -28,7 +28,7 @@ public sealed class PopulationRig
         NavMesh.Load(mesh.Build());
         var ground = new GameObject("Ground") { Tag = GameTags.Ground };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().size = new Vector3(2f * Half, 1f, 2f * Half);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(2f * Half, 1f, 2f * Half);
         PeoplePrefabs.ConfigureLayers();
 
         PlayerObject = new GameObject("Player") { Tag = GameTags.Player };

@@ -31,7 +31,7 @@ public sealed class RagdollTests
         var person = rig.Spawn(rig.Manager.man!, new Vector3(3f, 0f, 3f), world);
         person.SetTarget(new Vector3(3f, 0f, 60f));
         world.Seconds(1f);
-        Assert.True(person.GetComponent<NavMeshAgent>()!.velocity.Length() > 1f);
+        Assert.True(person.GetComponent<NavMeshAgent>()!.Velocity.Length() > 1f);
         return person;
     }
 
@@ -53,10 +53,10 @@ public sealed class RagdollTests
 
         var at = person.Transform.Position;
         var hit = Shoot(new Vector3(at.X, shotHeight, at.Z - 6f), Vector3.UnitZ);
-        Assert.Same(person.GameObject, hit.collider.GameObject);
-        Assert.Null(hit.rigidbody);
+        Assert.Same(person.GameObject, hit.Collider.GameObject);
+        Assert.Null(hit.Rigidbody);
         Assert.Equal(ManAI.UnhurtHealth - damage, person.health);
-        Assert.Equal(headshot, ShotHits.IsHeadshot(hit.point));
+        Assert.Equal(headshot, ShotHits.IsHeadshot(hit.Point));
     }
 
     [Fact]
@@ -65,32 +65,32 @@ public sealed class RagdollTests
         using var world = new TestWorld();
         var rig = new PopulationRig(0, 0);
         var person = Walker(rig, world);
-        var walk = person.GetComponent<NavMeshAgent>()!.velocity;
+        var walk = person.GetComponent<NavMeshAgent>()!.Velocity;
 
         person.Die(Vector3.Zero, true, false);
 
         Assert.All(person.bodies, b =>
         {
-            Assert.True(b.Enabled && !b.isKinematic, b.Name);
+            Assert.True(b.Enabled && !b.IsKinematic, b.Name);
             Assert.NotNull(b.link);
             Assert.All(b.GameObject.GetComponents<Collider>(), c => Assert.True(c.Enabled));
-            Assert.Equal(walk.Z, b.velocity.Z, 0.01f);
+            Assert.Equal(walk.Z, b.Velocity.Z, 0.01f);
         });
         Assert.Equal(10, person.GetComponentsInChildren<CharacterJoint>().Count(j => j.Enabled));
 
         world.Seconds(2f);
         foreach (var joint in person.GetComponentsInChildren<CharacterJoint>())
         {
-            var own = joint.Transform.TransformPoint(joint.anchor);
-            var other = joint.connectedBody!.Transform.TransformPoint(joint.connectedAnchor);
+            var own = joint.Transform.TransformPoint(joint.Anchor);
+            var other = joint.ConnectedBody!.Transform.TransformPoint(joint.ConnectedAnchor);
             Assert.True(Vector3.Distance(own, other) < 0.05f, $"{joint.Name} came {Vector3.Distance(own, other)} m off its parent");
         }
 
         var hips = person.bodies[0].Transform.Position;
         Assert.InRange(hips.Y, 0f, 0.6f);
         var hit = Shoot(hips + (Vector3.UnitY * 3f), -Vector3.UnitY);
-        Assert.Contains(hit.collider.attachedRigidbody!, person.bodies);
-        Assert.Equal(GameTags.People, hit.collider.Tag);
+        Assert.Contains(hit.Collider.AttachedRigidbody!, person.bodies);
+        Assert.Equal(GameTags.People, hit.Collider.Tag);
         Assert.Equal(ManAI.UnhurtHealth - GunDamage, person.health);
         Assert.Empty(world.Errors);
     }
@@ -110,13 +110,13 @@ public sealed class RagdollTests
         var hand = new GameObject("Hand");
         hand.Transform.Position = new Vector3(0f, 1.5f, 1f);
         rig.Player.grabBody = hand.AddComponent<Rigidbody>();
-        rig.Player.grabBody.isKinematic = true;
+        rig.Player.grabBody.IsKinematic = true;
         var arm = person.bodies.First(b => b.Name.Contains("Arm", StringComparison.Ordinal));
 
         rig.Player.Hold(arm.GameObject);
         world.Seconds(1f);
 
-        Assert.Same(rig.Player.grabBody, arm.GetComponent<FixedJoint>()!.connectedBody);
+        Assert.Same(rig.Player.grabBody, arm.GetComponent<FixedJoint>()!.ConnectedBody);
         Assert.True(Vector3.Distance(arm.Transform.Position, hand.Transform.Position) < 0.15f, $"arm at {arm.Transform.Position}");
         Assert.Empty(world.Errors);
     }

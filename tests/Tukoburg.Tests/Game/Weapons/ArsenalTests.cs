@@ -77,11 +77,11 @@ public sealed class ArsenalTests : IDisposable
         rig.Press();
         rig.World.Frames(2);
         rig.Release();
-        Assert.Equal(Vector3.Zero, body.velocity);
+        Assert.Equal(Vector3.Zero, body.Velocity);
 
         rig.World.Seconds(0.3f);
 
-        Assert.True(body.velocity.Z > 1f);
+        Assert.True(body.Velocity.Z > 1f);
     }
 
     [Fact]

@@ -19,13 +19,13 @@ public sealed class RocketTests : IDisposable
         var body = shooter.rocket!.GetComponent<Rigidbody>()!;
 
         shooter.Shoot();
-        Assert.Equal(Rocket.LaunchSpeed, body.velocity.Length(), 3);
+        Assert.Equal(Rocket.LaunchSpeed, body.Velocity.Length(), 3);
         rig.World.Frames(4, 0.01f);
-        Assert.Equal(Rocket.LaunchSpeed, body.velocity.Length(), 3);
+        Assert.Equal(Rocket.LaunchSpeed, body.Velocity.Length(), 3);
         rig.World.Frames(2, 0.01f);
 
-        Assert.Equal(Rocket.CruiseSpeed, body.velocity.Length(), 3);
-        Assert.Equal(Vector3.UnitZ, Vector3.Normalize(body.velocity));
+        Assert.Equal(Rocket.CruiseSpeed, body.Velocity.Length(), 3);
+        Assert.Equal(Vector3.UnitZ, Vector3.Normalize(body.Velocity));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class RocketTests : IDisposable
         Assert.False(shooter.rocket.GameObject.ActiveSelf);
         Assert.InRange(shooter.rocket.Transform.Position.Z, 19f, 21f);
         // Inside the 12.5 m sphere, a loose body is thrown away at 30 m/s times the rocket's force scale of 2.
-        Assert.Equal(60f, witness.velocity.Length(), 1);
+        Assert.Equal(60f, witness.Velocity.Length(), 1);
         Assert.NotNull(Tukoburg.Platform.Core.GameObject.Find("Blast"));
     }
 }

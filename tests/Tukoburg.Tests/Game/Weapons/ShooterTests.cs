@@ -85,7 +85,7 @@ public sealed class ShooterTests : IDisposable
         shooter.Shoot();
         hand.PlayShot();
 
-        Assert.Equal(lands, body.velocity.Z > 0f);
+        Assert.Equal(lands, body.Velocity.Z > 0f);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class ShooterTests : IDisposable
 
         Assert.False(Scene.Exists(copy));
         Assert.True(first.GameObject.ActiveSelf);
-        Assert.Equal(Rocket.CruiseSpeed, first.GetComponent<Rigidbody>()!.velocity.Z, 1);
+        Assert.Equal(Rocket.CruiseSpeed, first.GetComponent<Rigidbody>()!.Velocity.Z, 1);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ internal sealed class WeaponRig : IDisposable
         Hub = new GameObject("Hub").AddComponent<GameManager>();
         Hub.grenade = GameObject.CreateTemplate("Grenade");
         Hub.grenade.AddComponent<Rigidbody>();
-        Hub.grenade.AddComponent<SphereCollider>().radius = 0.05f;
+        Hub.grenade.AddComponent<SphereCollider>().Radius = 0.05f;
         Fire = new GameObject("Fire").AddComponent<TouchControls>();
     }
 
@@ -86,7 +86,7 @@ internal sealed class WeaponRig : IDisposable
     {
         var go = new GameObject(tag) { Tag = tag };
         go.Transform.Position = new Vector3(0f, height, distance);
-        go.AddComponent<BoxCollider>().size = size ?? new Vector3(1f, 4f, 0.4f);
+        go.AddComponent<BoxCollider>().Size = size ?? new Vector3(1f, 4f, 0.4f);
         return go;
     }
 
@@ -95,9 +95,9 @@ internal sealed class WeaponRig : IDisposable
     {
         var go = new GameObject("Loose") { Tag = GameTags.Npc };
         go.Transform.Position = position;
-        go.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.6f, 0.6f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
         var body = go.AddComponent<Rigidbody>();
-        body.useGravity = false;
+        body.UseGravity = false;
         return body;
     }
 

@@ -66,7 +66,7 @@ public sealed class WeaponTests : IDisposable
         grenade.SpawnGrenade();
 
         var thrown = Assert.Single(rig.Hub.activeGrenades);
-        Assert.Equal(speed, thrown.GetComponent<Rigidbody>()!.velocity.Length(), 3);
+        Assert.Equal(speed, thrown.GetComponent<Rigidbody>()!.Velocity.Length(), 3);
         Assert.False(grenade.fakeGrenade.GameObject.ActiveSelf);
     }
 
