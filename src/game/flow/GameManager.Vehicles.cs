@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.UI;
 using Tukoburg.Game.Vehicles;
@@ -75,6 +77,7 @@ public sealed partial class GameManager
             hud.ShowDrivingControls(car);
         }
 
+        Log.Info($"Driving {car.GameObject.Name} from {Place(car.Transform.Position)}");
         return true;
     }
 
@@ -112,7 +115,13 @@ public sealed partial class GameManager
         }
 
         playerObject?.SetActive(true);
+        if (car != null && playerObject != null)
+        {
+            Log.Info($"Left {car.GameObject.Name} at {Place(car.Transform.Position)}, on foot at {Place(playerObject.Transform.Position)}");
+        }
     }
+
+    private static string Place(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X:F1} {p.Y:F1} {p.Z:F1}");
 
     /// <summary>The look-back button: the chase view turns round while on.</summary>
     public void Lookback(bool on)
