@@ -15,6 +15,10 @@ public sealed class RaylibInputDevice : IInputDevice
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
 
+    private static readonly Dictionary<KeyboardKey, Key> KeyByRaylibKey = KeyMap.ToDictionary(m => m.Raylib, m => m.Key);
+
+    private static readonly MouseButton[] MouseButtonOrder = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
     private static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadMap =
     [
         (GamepadButton.A, Raylib_cs.GamepadButton.RightFaceDown),
@@ -46,14 +50,25 @@ public sealed class RaylibInputDevice : IInputDevice
             }
         }
 
+        // Raylib's key state holds only where each key ended the frame; its queue keeps every press, however short.
+        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
+        {
+            if (KeyByRaylibKey.TryGetValue(k, out var key))
+            {
+                frame.KeysPressed.Add(key);
+            }
+        }
+
         var mouse = GetMousePosition();
         frame.MousePosition = new Vector2(mouse.X, frame.ScreenHeight - mouse.Y);
         var delta = GetMouseDelta();
         frame.MouseDelta += new Vector2(delta.X, -delta.Y);
         frame.ScrollWheel += GetMouseWheelMove();
-        frame.MouseButtons[0] = IsMouseButtonDown(MouseButton.Left);
-        frame.MouseButtons[1] = IsMouseButtonDown(MouseButton.Right);
-        frame.MouseButtons[2] = IsMouseButtonDown(MouseButton.Middle);
+        for (var b = 0; b < MouseButtonOrder.Length; b++)
+        {
+            frame.MouseButtons[b] = IsMouseButtonDown(MouseButtonOrder[b]);
+            frame.MouseButtonsPressed[b] = IsMouseButtonPressed(MouseButtonOrder[b]);
+        }
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
         {
             frame.TypedCharacters.Add((char)c);

@@ -59,14 +59,16 @@ public static class Input
 
     public static bool GetKey(Key key) => current.KeysHeld.Contains(key);
 
-    public static bool GetKeyDown(Key key) => current.KeysHeld.Contains(key) && !Previous.KeysHeld.Contains(key);
+    public static bool GetKeyDown(Key key) =>
+        current.KeysHeld.Contains(key) && (!Previous.KeysHeld.Contains(key) || current.KeysPressed.Contains(key));
 
     public static bool GetKeyUp(Key key) => !current.KeysHeld.Contains(key) && Previous.KeysHeld.Contains(key);
 
     /// <summary>Mouse buttons: 0 left, 1 right, 2 middle.</summary>
     public static bool GetMouseButton(int button) => current.MouseButtons[button];
 
-    public static bool GetMouseButtonDown(int button) => current.MouseButtons[button] && !Previous.MouseButtons[button];
+    public static bool GetMouseButtonDown(int button) =>
+        current.MouseButtons[button] && (!Previous.MouseButtons[button] || current.MouseButtonsPressed[button]);
 
     public static bool GetMouseButtonUp(int button) => !current.MouseButtons[button] && Previous.MouseButtons[button];
 
@@ -147,8 +149,11 @@ public static class Input
         deviceFrame.MouseDelta = Vector2.Zero;
         deviceFrame.ScrollWheel = 0f;
         deviceFrame.TypedCharacters.Clear();
+        deviceFrame.KeysPressed.Clear();
+        Array.Clear(deviceFrame.MouseButtonsPressed);
         Device?.Poll(deviceFrame);
         current.CopyFrom(deviceFrame);
+        HoldPressesForThisFrame(current);
         if (HeldByOverlay)
         {
             WithholdFromGame(current);
@@ -160,9 +165,23 @@ public static class Input
         SmoothAxis("Vertical");
     }
 
+    /// <summary>
+    /// A key or button pressed and let go within one frame counts as held for this frame, so it reads as pressed now
+    /// and as released in the next frame.
+    /// </summary>
+    private static void HoldPressesForThisFrame(InputFrame frame)
+    {
+        frame.KeysHeld.UnionWith(frame.KeysPressed);
+        for (var b = 0; b < frame.MouseButtons.Length; b++)
+        {
+            frame.MouseButtons[b] |= frame.MouseButtonsPressed[b];
+        }
+    }
+
     private static void WithholdFromGame(InputFrame frame)
     {
         frame.KeysHeld.Clear();
+        frame.KeysPressed.Clear();
         frame.GamepadButtons.Clear();
         frame.TypedCharacters.Clear();
         frame.ScrollWheel = 0f;

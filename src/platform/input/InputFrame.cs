@@ -10,6 +10,12 @@ public sealed class InputFrame
 {
     public readonly HashSet<Key> KeysHeld = [];
     public readonly bool[] MouseButtons = new bool[3];
+
+    /// <summary>Keys that went down during this frame, even when they were let go again before it ended.</summary>
+    public readonly HashSet<Key> KeysPressed = [];
+
+    /// <summary>Mouse buttons that went down during this frame, even when they were let go again before it ended.</summary>
+    public readonly bool[] MouseButtonsPressed = new bool[3];
     public readonly List<Touch> Touches = [];
     public readonly HashSet<GamepadButton> GamepadButtons = [];
     public readonly List<char> TypedCharacters = [];
@@ -44,6 +50,9 @@ public sealed class InputFrame
         KeysHeld.Clear();
         KeysHeld.UnionWith(other.KeysHeld);
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
+        KeysPressed.Clear();
+        KeysPressed.UnionWith(other.KeysPressed);
+        Array.Copy(other.MouseButtonsPressed, MouseButtonsPressed, MouseButtonsPressed.Length);
         Touches.Clear();
         Touches.AddRange(other.Touches);
         GamepadButtons.Clear();
