@@ -9,6 +9,7 @@ command -v dotnet >/dev/null 2>&1 || fail "the .NET 10 SDK is needed (dotnet on 
 
 need_packages=()
 command -v Xvfb >/dev/null 2>&1 || need_packages+=(xvfb)
+command -v xdotool >/dev/null 2>&1 || need_packages+=(xdotool)
 [[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so || -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so || -e /usr/lib/x86_64-linux-gnu/libGLX_mesa.so.0 || -e /usr/lib/aarch64-linux-gnu/libGLX_mesa.so.0 ]] \
   || need_packages+=(libgl1-mesa-dri libglx-mesa0 libgl1)
 if (( ${#need_packages[@]} > 0 )); then

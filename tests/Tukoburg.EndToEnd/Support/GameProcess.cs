@@ -60,12 +60,20 @@ public static class GameProcess
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    /// <summary>Starts the game with its output redirected; the caller reads the output and ends the process.</summary>
-    public static Process Start(IEnumerable<string> arguments) => Start(GameDll, arguments);
+    /// <summary>
+    /// Starts the game with its output redirected, in <paramref name="workingDirectory"/> when given (where raylib's F12
+    /// writes its screenshot); the caller reads the output and ends the process.
+    /// </summary>
+    public static Process Start(IEnumerable<string> arguments, string? workingDirectory = null) => Start(GameDll, arguments, workingDirectory);
 
-    private static Process Start(string entryAssembly, IEnumerable<string> arguments)
+    private static Process Start(string entryAssembly, IEnumerable<string> arguments, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (workingDirectory != null)
+        {
+            start.WorkingDirectory = workingDirectory;
+        }
+
         start.ArgumentList.Add(entryAssembly);
         foreach (var a in arguments)
         {
