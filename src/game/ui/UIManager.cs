@@ -174,7 +174,7 @@ public sealed partial class UIManager : Behaviour
     {
         if (Input.GetKeyDown(Key.Q) && Bank.Instance is { } bank)
         {
-            bank.MyMoney += MoneyCheat;
+            bank.CollectMoney(MoneyCheat);
         }
 
         UpdateMiniMap();

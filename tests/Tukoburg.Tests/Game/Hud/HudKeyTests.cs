@@ -37,6 +37,19 @@ public sealed class HudKeyTests
     }
 
     [Fact]
+    public void MoneyKey_ShowsTheNewSumAtOnce()
+    {
+        using var rig = new HudRig();
+        var bank = new GameObject("Bank").AddComponent<Bank>();
+        rig.World.Frames(1);
+        rig.Ui.UpdateMoneyText();
+
+        rig.Play("0 key press Q");
+
+        Assert.Equal(UIManager.MoneyLabel(Bank.StartMoney + UIManager.MoneyCheat), rig.Ui.moneyText.Value);
+    }
+
+    [Fact]
     public void Wheel_MapOpen_ZoomsWithoutSwitchingWeapons()
     {
         using var rig = new HudRig();
