@@ -107,6 +107,10 @@ public sealed partial class UIManager : Behaviour
     public InputField? cheatInput;
 
     public Text fps = null!;
+
+    /// <summary>The row holding the frame-rate counter and its caption, shown and hidden with the counter.</summary>
+    public GameObject? fpsRow;
+
     public float fpsUpdateFrequency = 2f;
     public int tutorialPage;
     /// <summary>The grabber on the main camera: what the player looks at.</summary>
@@ -148,7 +152,7 @@ public sealed partial class UIManager : Behaviour
         mapZSlider.OnValueChanged.AddListener(OnMapZoomSlider);
         var period = 1f / fpsUpdateFrequency;
         InvokeRepeating(UpdateFPS, period, period);
-        fps.GameObject.SetActive(true);
+        ShowFrameRateCounter(MyPlayerPrefs.FpsKey.Read() == 1);
         UpdateMoneyText();
         var starts = MyPlayerPrefs.SessionCountKey;
         var previous = starts.Read();
@@ -158,6 +162,13 @@ public sealed partial class UIManager : Behaviour
             ShowTutorial(true);
             Log.Info("sd");
         }
+    }
+
+    /// <summary>The frame-rate counter and its caption show only while the menu's frame-rate setting is on.</summary>
+    private void ShowFrameRateCounter(bool on)
+    {
+        fps.GameObject.SetActive(on);
+        fpsRow?.SetActive(on);
     }
 
     protected override void OnDestroy()

@@ -132,6 +132,7 @@ public static class HudBuilder
         ui.fps = Label("Fps", fpsRow, RightCentre, Vector2.Zero, new Vector2(64f, 34f), "", 26f, TextAnchor.MiddleRight, Color.White);
         ui.fps.RectTransform.Pivot = RightCentre;
         ui.fps.GameObject.SetActive(false);
+        ui.fpsRow = fpsRow.GameObject;
     }
 
     /// <summary>Top centre: the action pop-up and the stunt lines.</summary>

@@ -100,6 +100,18 @@ public sealed class HudReadoutTests
         Assert.Equal(expected, rig.Ui.fps.Value);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void FrameRateCounter_ShowsOnlyWhileTheSettingIsOn(int? storedSetting, bool shown)
+    {
+        using var rig = new HudRig(fpsSetting: storedSetting);
+        rig.World.Seconds(1.1f);
+        Assert.Equal(shown, rig.Ui.fps.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, rig.Ui.fpsRow!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void ShowStuntName_NameStaysTwoSecondsAfterItStopsAndANewOneReplacesItAtOnce()
     {

@@ -18,12 +18,17 @@ internal sealed class HudRig : IDisposable
 {
     private static readonly CityPlan Plan = new(7);
 
-    public HudRig(Vector3? playerPosition = null, float playerYaw = 0f, bool firstStart = false)
+    public HudRig(Vector3? playerPosition = null, float playerYaw = 0f, bool firstStart = false, int? fpsSetting = null)
     {
         World = new TestWorld(inputScript: "0 screen 1920 1080");
         if (!firstStart)
         {
             Tukoburg.Game.Economy.MyPlayerPrefs.SessionCountKey.Write(1);
+        }
+
+        if (fpsSetting is { } fps)
+        {
+            Tukoburg.Game.Economy.MyPlayerPrefs.FpsKey.Write(fps);
         }
 
         Player = PlayerPrefab.Build(playerPosition ?? new Vector3(100f, 1f, -50f), playerYaw);
