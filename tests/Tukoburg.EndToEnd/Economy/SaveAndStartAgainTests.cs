@@ -64,8 +64,8 @@ public sealed class SaveAndStartAgainTests
         Assert.DoesNotContain("Not Enough Money", log, StringComparison.Ordinal);
         Assert.True(HudReadouts.GreenDigits(p["start"]) < 20, "before the pickup the read-out shows 100$");
 
-        // Q leaves the read-out as it was; the purchase refreshes it with the cheat's money.
-        Assert.True(HudReadouts.GreenDigits(p["at-wall"]) < 20, $"before the purchase the read-out still shows three digits (green pixels {HudReadouts.GreenDigits(p["at-wall"])})");
+        // Q refreshes the read-out with the cheat's money at once; the purchase keeps five digits.
+        Assert.True(HudReadouts.GreenDigits(p["at-wall"]) > 150, $"after Q the read-out shows five digits (green pixels {HudReadouts.GreenDigits(p["at-wall"])})");
         Assert.True(HudReadouts.GreenDigits(p["gun-bought"]) > 150, $"after the purchase the read-out shows five digits (green pixels {HudReadouts.GreenDigits(p["gun-bought"])})");
 
         // The shotgun's price label turns into a red "SOLD".
