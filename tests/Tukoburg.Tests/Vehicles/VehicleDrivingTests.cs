@@ -86,15 +86,7 @@ public sealed class VehicleDrivingTests(ITestOutputHelper output)
         FlatGround();
         var car = Car(new Vector3(0f, 0.1f, 0f));
         DriveAt(world, car, 25f, 0f);
-        var start = car.Transform.Position.Z;
-        car.SetAccel(0f);
-        car.SetBrake(1f);
-        while (car.localVelocity.Z > 0.05f)
-        {
-            world.Frames(1);
-        }
-
-        var distance = car.Transform.Position.Z - start;
+        var distance = BrakeToStop(world, car);
         output.WriteLine($"stopped in {distance:F1} m");
         Assert.InRange(distance, 25f, 60f);
         Assert.True(MathF.Abs(car.Transform.Position.X) < 1f, "braking straight keeps the car straight");

@@ -30,6 +30,20 @@ internal static class VehicleFixtures
         return go;
     }
 
+    /// <summary>Throttle off and full brake until the vehicle stands: how far it ran along +Z meanwhile.</summary>
+    public static float BrakeToStop(TestWorld world, VehicleParent car)
+    {
+        var start = car.Transform.Position.Z;
+        car.SetAccel(0f);
+        car.SetBrake(1f);
+        while (car.localVelocity.Z > 0.05f)
+        {
+            world.Frames(1);
+        }
+
+        return car.Transform.Position.Z - start;
+    }
+
     /// <summary>A kerb of <paramref name="height"/> m whose face lies across the road at z = <paramref name="z"/>; the raised part runs on for 30 m.</summary>
     public static GameObject Kerb(float z, float height) => StaticBox("Kerb", new Vector3(0f, height / 2f, z + 15f), new Vector3(60f, height, 30f));
 

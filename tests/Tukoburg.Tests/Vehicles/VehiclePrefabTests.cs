@@ -158,15 +158,7 @@ public sealed class VehiclePrefabTests(ITestOutputHelper output)
         FlatGround();
         var car = Spawn(Kind.Car, Vector3.Zero, 0f);
         Cruise(world, car, 100f / Kmh, 0f);
-        var start = car.Transform.Position.Z;
-        car.SetAccel(0f);
-        car.SetBrake(1f);
-        while (car.localVelocity.Z > 0.05f)
-        {
-            world.Frames(1);
-        }
-
-        var distance = car.Transform.Position.Z - start;
+        var distance = BrakeToStop(world, car);
         output.WriteLine($"stopped from 100 km/h in {distance:F1} m, {MathF.Abs(car.Transform.Position.X):F2} m off line");
         Assert.InRange(distance, 35f, 45f);
         Assert.True(MathF.Abs(car.Transform.Position.X) < 0.5f, "it brakes in a straight line");
