@@ -34,12 +34,12 @@ public static class MenuScenePanels
 
         Label("Character Title", inside, "CHARACTER", 40f, new Vector2(0f, 1f), new Vector2(1030f, -110f), new Vector2(640f, 60f), TextAnchor.MiddleLeft, Ink.WithAlpha(0.7f));
         Label("Character Name", inside, "TUKO", 120f, new Vector2(0f, 1f), new Vector2(1030f, -210f), new Vector2(640f, 140f), TextAnchor.MiddleLeft, Accent);
-        var about = Label("About", inside, "The city's favourite troublemaker. Walk, drive, fly and fight your way through Tukoburg. Pick the colour of his hoodie here.", 40f, new Vector2(0f, 1f), new Vector2(1030f, -400f), new Vector2(640f, 200f), TextAnchor.UpperLeft);
+        var about = Label("About", inside, "The city's favourite troublemaker. Walk, drive, fly and fight your way through Tukoburg.", 40f, new Vector2(0f, 1f), new Vector2(1030f, -390f), new Vector2(640f, 160f), TextAnchor.UpperLeft);
         about.Wrap = true;
-        Label("Escape Hint", inside, "Press Esc to close", 30f, new Vector2(0f, 0f), new Vector2(1030f, 190f), new Vector2(640f, 50f), TextAnchor.MiddleLeft, Ink.WithAlpha(0.55f));
+        Label("Escape Hint", inside, "Press Esc to close", 30f, new Vector2(0f, 0f), new Vector2(1030f, 185f), new Vector2(640f, 50f), TextAnchor.MiddleLeft, Ink.WithAlpha(0.55f));
         var go = screen.GameObject;
         var skins = MenuSceneSkins.Build(rect, go, figure);
-        Button("Change Look", inside, "CHANGE LOOK", new Vector2(0f, 0f), new Vector2(930f, 330f), new Vector2(440f, 100f), CardColour, skins.Show, IconKind.Person, 40f);
+        Button("Change Look", inside, "CHANGE LOOK", new Vector2(0f, 0f), new Vector2(930f, 280f), new Vector2(440f, 100f), CardColour, skins.Show, IconKind.Person, 40f);
         Button("Character Back", inside, "BACK", new Vector2(0f, 0f), new Vector2(930f, 100f), new Vector2(440f, 100f), Accent, () => go.SetActive(false), null, 48f, Night);
         go.SetActive(false);
         return go;

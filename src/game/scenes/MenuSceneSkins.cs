@@ -23,7 +23,8 @@ public static class MenuSceneSkins
     public static SelectSkin Build(RectTransform screen, GameObject host, Image figure)
     {
         var skins = host.AddComponent<SelectSkin>();
-        var panel = Panel("SkinPanel", screen, Centre, Vector2.Zero, new Vector2(1100f, 600f), PanelColour, 40);
+        var backdrop = Backdrop("SkinPanel", screen, null, Color.Black.WithAlpha(0.6f));
+        var panel = Panel("Skin Card", backdrop.RectTransform, Centre, Vector2.Zero, new Vector2(1100f, 600f), PanelColour, 40);
         var inside = panel.RectTransform;
         var top = new Vector2(0.5f, 1f);
         Label("Skin Title", inside, "CHOOSE A LOOK", 60f, top, new Vector2(0f, -80f), new Vector2(900f, 80f), TextAnchor.MiddleCenter, Accent);
@@ -44,8 +45,7 @@ public static class MenuSceneSkins
             if (skin > 0)
             {
                 var number = skin;
-                var button = Button($"l{skin}", inside, "WATCH", top, new Vector2(x, -250f), new Vector2(Swatch, Swatch), Night.WithAlpha(0.82f), () => unlock[number - 1](number), IconKind.Video, 26f);
-                locks[skin - 1] = button.GameObject;
+                locks[skin - 1] = Lock($"l{skin}", inside, new Vector2(x, -250f), () => unlock[number - 1](number));
             }
         }
 
@@ -54,7 +54,7 @@ public static class MenuSceneSkins
         unlocked.GameObject.SetActive(false);
         Button("Skin Done", inside, "DONE", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(360f, 96f), Accent, skins.Determine, null, 46f, Night);
 
-        skins.SkinPanel = panel.GameObject;
+        skins.SkinPanel = backdrop.GameObject;
         skins.Skinlock = unlocked.GameObject;
         (skins.l1, skins.l2, skins.l3, skins.l4, skins.l5) = (locks[0], locks[1], locks[2], locks[3], locks[4]);
         skins.SkinShown += skin =>
@@ -63,7 +63,19 @@ public static class MenuSceneSkins
             wearing.Value = "WEARING: " + TukoLook.SkinNames[skin].ToUpperInvariant();
             figure.Sprite = new Sprite(FigurePicture.Get(TukoLook.SkinColours[skin]));
         };
-        panel.GameObject.SetActive(false);
+        backdrop.GameObject.SetActive(false);
         return skins;
+    }
+
+    /// <summary>A dark cover over a locked swatch: the video badge and "WATCH" under it; clicking asks for the video.</summary>
+    private static GameObject Lock(string name, RectTransform parent, Vector2 position, Action onClick)
+    {
+        var button = Button(name, parent, "", new Vector2(0.5f, 1f), position, new Vector2(Swatch, Swatch), Night.WithAlpha(0.8f), onClick);
+        var rect = button.GameObject.GetComponent<RectTransform>()!;
+        var badge = Element<Image>(name + " Badge", rect, Centre, new Vector2(0f, 14f), new Vector2(64f, 64f));
+        badge.Sprite = new Sprite(IconPicture.Get(IconKind.Video));
+        badge.RaycastTarget = false;
+        Label(name + " Caption", rect, "WATCH", 26f, Centre, new Vector2(0f, -40f), new Vector2(Swatch, 34f), TextAnchor.MiddleCenter, Ink);
+        return button.GameObject;
     }
 }
