@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Tukoburg.Game.Player;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.UI;
 using Tukoburg.Game.Vehicles;
@@ -65,11 +64,6 @@ public sealed partial class GameManager
         InTheCar = true;
         car.Enabled = true;
         car.ShowDriver(true);
-        if (Scene.Exists(car.man))
-        {
-            player?.GetComponent<DeerSkin>()?.DressToo(car.man!);
-        }
-
         SetBalance(car, true);
         if (carCam != null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Content.People;
 using Tukoburg.Game.Player;
+using Tukoburg.Game.Props;
 using Tukoburg.Game.Scenes.Weapons;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;

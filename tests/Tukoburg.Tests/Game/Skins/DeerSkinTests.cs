@@ -1,6 +1,6 @@
 using Tukoburg.Game.Content.People;
 using Tukoburg.Game.Economy;
-using Tukoburg.Game.Player;
+using Tukoburg.Game.Props;
 using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;

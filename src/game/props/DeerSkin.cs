@@ -1,15 +1,16 @@
 using System.Globalization;
 using Tukoburg.Game.Economy;
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.Storage;
 
-namespace Tukoburg.Game.Player;
+namespace Tukoburg.Game.Props;
 
 /// <summary>
 /// Dresses the player model in the stored skin when the scene starts: every part of <see cref="player"/> that wears
 /// one of the <see cref="deerSkin"/> materials wears entry "Skin" instead. A stored number outside the list falls back
-/// to the first skin with a log line.
+/// to the first skin with a log line. The seated driver of the vehicle the player gets into wears the same skin.
 /// </summary>
 public sealed class DeerSkin : Behaviour
 {
@@ -19,6 +20,7 @@ public sealed class DeerSkin : Behaviour
     /// <summary>Other figures of the player that wear the same skin (his ragdoll).</summary>
     public GameObject[] alsoDressed = [];
     private int skinIndex;
+    private GameObject? dressedDriver;
 
     /// <summary>The skin now worn (an index into <see cref="deerSkin"/>).</summary>
     public int SkinIndex => skinIndex;
@@ -34,6 +36,22 @@ public sealed class DeerSkin : Behaviour
 
         Log.Info("aaaaaaaaaaaaa=========" + GameObject.Name);
         InSkin();
+    }
+
+    protected override void LateUpdate()
+    {
+        var hub = GameManager.Instance;
+        if (hub == null || !hub.InTheCar || !Scene.Exists(hub.carToDrive))
+        {
+            return;
+        }
+
+        var driver = hub.carToDrive!.man;
+        if (driver != dressedDriver && Scene.Exists(driver))
+        {
+            DressToo(driver!);
+            dressedDriver = driver;
+        }
     }
 
     /// <summary>Puts the chosen skin on the player model.</summary>
@@ -57,7 +75,7 @@ public sealed class DeerSkin : Behaviour
         Log.Info("ssssssssss=========" + material.Name);
     }
 
-    /// <summary>Gives <paramref name="figure"/> the skin now worn (a seated driver shown after the scene started).</summary>
+    /// <summary>Gives <paramref name="figure"/> the skin now worn.</summary>
     public void DressToo(GameObject figure)
     {
         if (deerSkin.Length > 0)
