@@ -65,6 +65,7 @@ public static class CityScene
         fx.spinners.Add(new Spinner { obj = helicopter.Transform.Find(HelicopterPrefab.TailRotorName), axis = Vector3.UnitX, speed = TailRotorSpeed });
 
         CityProps.Place(plan);
+        CityBillboards.Place(plan);
         CityShop.Place(plan, hub);
         CityVehicles.Place(plan);
         hub.worldArrow = ArrowPrefab.Build().Transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.Content.People;
 using Tukoburg.Game.Content.Pictures;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Rendering;
@@ -28,15 +29,17 @@ public static class MenuScenePanels
         var inside = panel.RectTransform;
         var stage = Panel("Stage", inside, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(520f, 700f), CardColour, 32);
         var figure = Element<Image>("Figure", stage.RectTransform, Centre, new Vector2(0f, -10f), new Vector2(420f, 578f));
-        figure.Sprite = new Sprite(FigurePicture.Get(Color.FromHex("#ff8c1a")));
+        figure.Sprite = new Sprite(FigurePicture.Get(TukoLook.SkinColours[SelectSkin.StoredSkin()]));
         figure.RaycastTarget = false;
 
         Label("Character Title", inside, "CHARACTER", 40f, new Vector2(0f, 1f), new Vector2(1030f, -110f), new Vector2(640f, 60f), TextAnchor.MiddleLeft, Ink.WithAlpha(0.7f));
         Label("Character Name", inside, "TUKO", 120f, new Vector2(0f, 1f), new Vector2(1030f, -210f), new Vector2(640f, 140f), TextAnchor.MiddleLeft, Accent);
-        var about = Label("About", inside, "The city's favourite troublemaker. Walk, drive, fly and fight your way through Tukoburg. Change his look in the game from the skin shop.", 40f, new Vector2(0f, 1f), new Vector2(1030f, -420f), new Vector2(640f, 260f), TextAnchor.UpperLeft);
+        var about = Label("About", inside, "The city's favourite troublemaker. Walk, drive, fly and fight your way through Tukoburg.", 40f, new Vector2(0f, 1f), new Vector2(1030f, -390f), new Vector2(640f, 160f), TextAnchor.UpperLeft);
         about.Wrap = true;
-        Label("Escape Hint", inside, "Press Esc to close", 30f, new Vector2(0f, 0f), new Vector2(1030f, 190f), new Vector2(640f, 50f), TextAnchor.MiddleLeft, Ink.WithAlpha(0.55f));
+        Label("Escape Hint", inside, "Press Esc to close", 30f, new Vector2(0f, 0f), new Vector2(1030f, 185f), new Vector2(640f, 50f), TextAnchor.MiddleLeft, Ink.WithAlpha(0.55f));
         var go = screen.GameObject;
+        var skins = MenuSceneSkins.Build(rect, go, figure);
+        Button("Change Look", inside, "CHANGE LOOK", new Vector2(0f, 0f), new Vector2(930f, 280f), new Vector2(440f, 100f), CardColour, skins.Show, IconKind.Person, 40f);
         Button("Character Back", inside, "BACK", new Vector2(0f, 0f), new Vector2(930f, 100f), new Vector2(440f, 100f), Accent, () => go.SetActive(false), null, 48f, Night);
         go.SetActive(false);
         return go;

@@ -25,7 +25,7 @@ public static class FigureBuilder
         var root = GameObject.CreateTemplate(name);
         root.Tag = GameTags.People;
         var skin = ContentMaterials.Solid(look.Skin);
-        var shirt = ContentMaterials.Clothing(look.ShirtPattern, look.Shirt);
+        var shirt = look.ShirtMaterial ?? ContentMaterials.Clothing(look.ShirtPattern, look.Shirt);
         var trousers = ContentMaterials.Clothing(look.TrouserPattern, look.Trousers);
         var shoes = ContentMaterials.Solid(look.Shoes);
         var hair = ContentMaterials.Solid(look.Hair);

@@ -18,6 +18,9 @@ public sealed record FigureLook(
     bool Glasses,
     FacialHair FacialHair)
 {
+    /// <summary>A material that dresses the shirt instead of the pattern's (the player's hoodie, which his skin recolours).</summary>
+    public Material? ShirtMaterial { get; init; }
+
     private static readonly ClothingPattern[] ShirtPatterns = [ClothingPattern.Plain, ClothingPattern.Stripes, ClothingPattern.Checks, ClothingPattern.Dots, ClothingPattern.Knit, ClothingPattern.Plain];
 
     /// <summary>A random but repeatable look for a pedestrian.</summary>

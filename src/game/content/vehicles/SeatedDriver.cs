@@ -35,8 +35,8 @@ public static class SeatedDriver
     /// <summary>From the ankle (the foot part's joint) down to the sole.</summary>
     private const float AnkleHeight = 0.08f;
 
-    /// <summary>The look every vehicle's driver wears unless a builder dresses it: no hat, so it clears the roof.</summary>
-    public static FigureLook DefaultLook { get; } = FigureLook.FromSeed(11) with { Headwear = Headwear.None };
+    /// <summary>The look every vehicle's driver wears unless a builder dresses it: the player's, bare-headed so it clears the roof.</summary>
+    public static FigureLook DefaultLook => TukoLook.Default;
 
     /// <summary>A seated figure in <paramref name="look"/> added under <paramref name="vehicle"/>, inactive.</summary>
     public static GameObject Add(Transform vehicle, SeatedPose pose, FigureLook look)

@@ -79,7 +79,7 @@ public static class PeopleAnimations
 
     private static FigurePose Pose() => new();
 
-    private static AnimationClip Idle() => PoseClips.Build("Idle", 3f, true,
+    internal static AnimationClip Idle() => PoseClips.Build("Idle", 3f, true,
         (0f, Pose()), (0.5f, Pose().Turn(SpinePath, 2f).Turn(HeadPath, -3f, 4f).Turn(LeftUpperArmPath, 0f, 0f, -3f).Turn(RightUpperArmPath, 0f, 0f, 3f)), (1f, Pose())).Build();
 
     private static FigurePose Stride(float legs, float knees, float arms, float elbows, float lean) => Pose()
@@ -89,7 +89,7 @@ public static class PeopleAnimations
         .Turn(RightUpperArmPath, -arms).Turn(RightLowerArmPath, -elbows)
         .Turn(SpinePath, lean);
 
-    private static AnimationClip WalkPlain() => PoseClips.Cycle("Walk", 1f, Stride(25f, 25f, 20f, 15f, 2f)).Build();
+    internal static AnimationClip WalkPlain() => PoseClips.Cycle("Walk", 1f, Stride(25f, 25f, 20f, 15f, 2f)).Build();
 
     private static AnimationClip WalkHappy() => PoseClips.Cycle("Walk happy", 0.8f,
         Stride(28f, 35f, 35f, 40f, -3f).Turn(HeadPath, 0f, 0f, 10f).Hips(FigureBuilder.HipHeight + 0.04f)).Build();
@@ -97,7 +97,7 @@ public static class PeopleAnimations
     private static AnimationClip WalkSwagger() => PoseClips.Cycle("Walk swagger", 1.1f,
         Stride(22f, 20f, 12f, 5f, 0f).Turn(HipsPath, 0f, 8f, 4f).Turn(SpinePath, -4f, -10f)).Build();
 
-    private static AnimationClip RunScared() => PoseClips.Cycle("Run", 0.6f, Stride(45f, 70f, 50f, 80f, 15f)).Build();
+    internal static AnimationClip RunScared() => PoseClips.Cycle("Run", 0.6f, Stride(45f, 70f, 50f, 80f, 15f)).Build();
 
     private static AnimationClip RunFlailing() => PoseClips.Cycle("Run flailing", 0.55f,
         Stride(45f, 70f, 0f, 20f, 10f).Turn(LeftUpperArmPath, -150f, 0f, -25f).Turn(RightUpperArmPath, -130f, 0f, 35f)).Build();

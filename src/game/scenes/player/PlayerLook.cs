@@ -6,7 +6,5 @@ namespace Tukoburg.Game.Scenes.Player;
 internal static class PlayerLook
 {
     public static readonly Material Skin = new("Player skin") { Color = new Color(0.93f, 0.74f, 0.6f) };
-    public static readonly Material Shirt = new("Player shirt") { Color = new Color(0.85f, 0.3f, 0.18f) };
     public static readonly Material Trousers = new("Player trousers") { Color = new Color(0.2f, 0.25f, 0.42f) };
-    public static readonly Material Hair = new("Player hair") { Color = new Color(0.22f, 0.14f, 0.08f) };
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tukoburg.Game.Content.People;
 using Tukoburg.Game.Player;
+using Tukoburg.Game.Props;
 using Tukoburg.Game.Scenes.Weapons;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
@@ -13,7 +15,7 @@ namespace Tukoburg.Game.Scenes.Player;
 /// <summary>
 /// Builds the player on foot with his scene values: the body "Player_FPSController" (tagged "Player") with its capsule,
 /// walker and controller; the main camera with the look control, the arms and the hand body; the selfie model and
-/// camera; and, beside the body, the hidden ragdoll with its camera. The body's origin is its centre, 1 m above the feet.
+/// camera, dressed in the stored skin; and, beside the body, the hidden ragdoll with its camera. The body's origin is its centre, 1 m above the feet.
 /// </summary>
 public static class PlayerPrefab
 {
@@ -40,7 +42,7 @@ public static class PlayerPrefab
         var hand = BuildHand(view.Transform);
         var arms = PlayerArms.Build(view.Transform);
         ArsenalPrefab.AddTo(view.Transform, arms.Transform);
-        var selfieModel = PlayerFigure.Build("Selfie Tuko", body.Transform, Vector3.UnitY * -1f);
+        var selfieModel = PlayerModel.Build("Selfie Tuko", body.Transform, Vector3.UnitY * -1f);
         selfieModel.SetActive(false);
         var selfieCam = BuildSelfieCamera(body.Transform);
         var ragdoll = PlayerRagdollBuilder.Build(position - Vector3.UnitY, body.Transform.Rotation);
@@ -54,6 +56,11 @@ public static class PlayerPrefab
         player.PlayerRoot = ragdoll.Pelvis;
         player.ragdollCam = ragdoll.Camera;
         player.force = DeathPush;
+        player.deerAnim = selfieModel.GetComponent<Animator>();
+        var skin = body.AddComponent<DeerSkin>();
+        skin.deerSkin = [.. TukoLook.SkinMaterials];
+        skin.player = selfieModel;
+        skin.alsoDressed = [ragdoll.Root.GameObject];
         body.AddComponent<DesktopControls>();
         return player;
     }
