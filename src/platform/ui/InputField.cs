@@ -94,7 +94,9 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         Refresh();
     }
 
-    void ISelectHandler.OnDeselect()
+    void ISelectHandler.OnDeselect() => EndFocus();
+
+    private void EndFocus()
     {
         if (!IsFocused)
         {
@@ -161,7 +163,9 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         base.OnDisable();
         if (IsFocused)
         {
+            // A switched-off field hears no deselect, so the edit ends here and the keyboard goes back to the game.
             DeactivateInputField();
+            EndFocus();
         }
     }
 
