@@ -63,6 +63,7 @@ public sealed partial class GameManager
         };
         if (message != null)
         {
+            Log.Info($"Cheat {index}: {message}");
             UIManager.Instance?.ShowOtherMessage(message);
         }
     }

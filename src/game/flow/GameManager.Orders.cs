@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Physics;
 
@@ -17,6 +18,9 @@ public sealed partial class GameManager
 
     /// <summary>Seconds between the order's video callback and the vehicle's arrival.</summary>
     public const float OrderDeliveryDelay = 0.1f;
+
+    /// <summary>Seconds a delivered vehicle stays switched on, seen or not, so it lands even when it drops in out of view.</summary>
+    public const float DeliveryLandingSeconds = 4f;
 
     /// <summary>The room a delivered vehicle needs: spheres of this radius at its middle and this far ahead and behind.</summary>
     public const float DeliveryClearanceRadius = 1.2f;
@@ -119,6 +123,11 @@ public sealed partial class GameManager
         var player = playerObject!.Transform;
         var at = ClearDeliveryPoint(player.Position, player.Forward, template.Transform.LocalRotation);
         var vehicle = Scene.Instantiate(template, at, template.Transform.LocalRotation);
+        Log.Info($"Delivered {vehicle.Name} at {Place(at)}");
+        if (vehicle.GetComponent<VehicleWorldReactions>() is { } reactions)
+        {
+            reactions.keepOnSeconds = DeliveryLandingSeconds;
+        }
         if (AudioManager.Instance is { } bank)
         {
             bank.PlayGlobalAudio(bank.orderSound);

@@ -38,6 +38,9 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
 
     [NonSerialized] private UiEvent<string>? onValueChanged;
     [NonSerialized] private UiEvent<string>? onEndEdit;
+    /// <summary>Enter runs <see cref="OnSubmit"/> and the edit goes on (a field for one code after another); else Enter ends the edit.</summary>
+    public bool StaysFocusedOnSubmit;
+
     [NonSerialized] private UiEvent<string>? onSubmit;
     [NonSerialized] private UiEvent<string>? onCancel;
 
@@ -130,7 +133,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
 
         if (Input.Input.TextEntryKeyDown(Key.Enter))
         {
-            EndWith(OnSubmit);
+            Submit();
             return;
         }
 
@@ -138,7 +141,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         {
             if (c is '\r' or '\n')
             {
-                EndWith(OnSubmit);
+                Submit();
                 return;
             }
 
@@ -166,6 +169,19 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
             // A switched-off field hears no deselect, so the edit ends here and the keyboard goes back to the game.
             DeactivateInputField();
             EndFocus();
+        }
+    }
+
+    private void Submit()
+    {
+        if (StaysFocusedOnSubmit)
+        {
+            OnSubmit.Invoke(text);
+            Refresh();
+        }
+        else
+        {
+            EndWith(OnSubmit);
         }
     }
 

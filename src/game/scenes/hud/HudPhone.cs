@@ -68,7 +68,7 @@ public static class HudPhone
     internal static RectTransform Page(string name, RectTransform screen, string title, Color color, HudIcons icons, Action back)
     {
         var page = RoundedBox(name, screen, Centre, Vector2.Zero, new Vector2(ScreenWidth, ScreenHeight), icons, new Color(0.09f, 0.1f, 0.14f), raycast: true).RectTransform;
-        var bar = RoundedBox("TitleBar", page, TopCentre, new Vector2(0f, -44f), new Vector2(ScreenWidth, 88f), icons, color);
+        var bar = RoundedBox("TitleBar", page, TopCentre, Vector2.Zero, new Vector2(ScreenWidth, 88f), icons, color);
         Label("Title", bar.RectTransform, Centre, new Vector2(24f, 0f), new Vector2(300f, 80f), title, 38f, TextAnchor.MiddleCenter, Color.White);
         IconButton("Back", bar.RectTransform, new Vector2(0f, 0.5f), new Vector2(44f, 0f), 64f, icons.ChevronLeft, icons, back);
         page.GameObject.SetActive(false);

@@ -19,7 +19,7 @@ public static class HudPhoneApps
     public static GameObject BuildCarApp(ITuko tuko, RectTransform screen, HudIcons icons, PhoneIcons phoneIcons)
     {
         var page = HudPhone.Page("CarApp", screen, "TUKO MOTORS", HudPhone.CarAppColor, icons, () => tuko.Click_OpenCarApp(false));
-        Label("Hint", page, TopCentre, new Vector2(0f, -112f), new Vector2(360f, 36f), "Watch a video, get a ride", 24f, TextAnchor.MiddleCenter, Muted);
+        Label("Hint", page, TopCentre, new Vector2(0f, -94f), new Vector2(360f, 32f), "Watch a video, get a ride", 24f, TextAnchor.MiddleCenter, Muted);
         (string Name, bool TwoWheels, Action Order)[] orders =
         [
             ("Drift Car", false, tuko.Click_OrderDrifty),
@@ -37,10 +37,10 @@ public static class HudPhoneApps
         for (var i = 0; i < orders.Length; i++)
         {
             var (name, twoWheels, order) = orders[i];
-            var position = new Vector2(-122f + (i % 3 * 122f), 140f - (i / 3 * 122f));
-            var tile = RoundedBox("Order " + name, page, Centre, position, new Vector2(114f, 114f), icons, TileColor, raycast: true);
-            Image("Picture", tile.RectTransform, Centre, new Vector2(0f, 14f), new Vector2(70f, 70f), twoWheels ? phoneIcons.Bike : icons.Car, VehicleTint(i));
-            Label("Name", tile.RectTransform, BottomCentre, new Vector2(0f, 16f), new Vector2(112f, 28f), name, 19f, TextAnchor.MiddleCenter, Color.White);
+            var position = new Vector2(-120f + (i % 3 * 120f), 116f - (i / 3 * 116f));
+            var tile = RoundedBox("Order " + name, page, Centre, position, new Vector2(110f, 108f), icons, TileColor, raycast: true);
+            Image("Picture", tile.RectTransform, Centre, new Vector2(0f, 12f), new Vector2(64f, 64f), twoWheels ? phoneIcons.Bike : icons.Car, VehicleTint(i));
+            Label("Name", tile.RectTransform, BottomCentre, new Vector2(0f, 6f), new Vector2(108f, 26f), name, 19f, TextAnchor.MiddleCenter, Color.White);
             Image("Video", tile.RectTransform, TopRight, new Vector2(-18f, -16f), new Vector2(26f, 26f), icons.Video, Accent);
             tile.GameObject.AddComponent<Button>().OnClick.AddListener(order);
         }
@@ -92,6 +92,7 @@ public static class HudPhoneApps
         field.TextComponent = text;
         field.Placeholder = placeholder;
         field.CharacterLimit = 24;
+        field.StaysFocusedOnSubmit = true;
         field.OnSubmit.AddListener(_ => tuko.ProcessEnteredCheat());
         field.OnCancel.AddListener(_ => tuko.Click_OpenCheatsApp(false));
         ui.cheatInput = field;

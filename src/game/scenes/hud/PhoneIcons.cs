@@ -11,7 +11,7 @@ public sealed class PhoneIcons
     private static readonly Color W = Color.White;
     private static readonly Color Cut = new(0.12f, 0.12f, 0.14f);
 
-    public Sprite Coin { get; } = Make("Coin", p => p.Circle(C, 54f, W).Ring(C, 40f, 6f, Cut).RoundRect(V(56, 40), V(72, 88), 4f, Cut));
+    public Sprite Coin { get; } = Make("Coin", p => p.Circle(C, 54f, W).Ring(C, 42f, 5f, Cut).Star(C, 28f, 12f, Cut));
 
     public Sprite Cheat { get; } = Make("Cheat", p => p
         .RoundRect(V(10, 22), V(118, 106), 12f, W)

@@ -178,14 +178,14 @@ public sealed class CheatTests : IDisposable
         Assert.False(rig.Ui.Map.ActiveSelf);
         Assert.False(rig.Ui.IsPaused);
         Assert.True(rig.Ui.IsPhoneUp);
-        Assert.False(rig.Ui.cheatInput!.IsFocused);
+        Assert.True(rig.Ui.cheatInput!.IsFocused, "the field stays ready for another code");
     }
 
     [Fact]
     public void Escape_InTheCheatField_ClosesTheApp_WithoutPausing()
     {
         OpenCheatsApp();
-        rig.Play("0 type abc", "2 key down Escape", "8 key up Escape");
+        rig.Play("0 type abc", "2 key press Enter", "4 key down Escape", "10 key up Escape");
         Assert.False(rig.Phone.cheatApp!.ActiveSelf);
         Assert.False(rig.Ui.IsPaused);
         Assert.Equal(1f, Time.TimeScale);
