@@ -1,3 +1,4 @@
+using System.Collections;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Platform.Core;
@@ -89,8 +90,19 @@ public sealed partial class ITuko
     {
         shareImage?.CaptureScreenShot();
         Invoke(ShowSelfieUI, ControlsBackDelay);
-        UIManager.Instance?.Flash();
+        StartRoutine(FlashOnceTaken());
         PlaySound(bank => bank.shutter);
+    }
+
+    /// <summary>
+    /// The screen flashes once the picture is taken: the screenshot asked for at the end of this frame is the next
+    /// frame as drawn, so the flash starts after that, and the photo never shows it.
+    /// </summary>
+    private IEnumerator FlashOnceTaken()
+    {
+        yield return WaitFor.EndOfFrame;
+        yield return WaitFor.EndOfFrame;
+        UIManager.Instance?.Flash();
     }
 
     public void ShowSelfieUI()

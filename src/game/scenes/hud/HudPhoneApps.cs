@@ -71,8 +71,8 @@ public static class HudPhoneApps
     {
         var card = RoundedBox(name, page, Centre, position, new Vector2(364f, 132f), icons, TileColor);
         Image("Picture", card.RectTransform, new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(86f, 86f), picture, HudPhone.CoinAppColor);
-        Label("Title", card.RectTransform, new Vector2(0f, 0.5f), new Vector2(205f, 24f), new Vector2(170f, 40f), title, 26f, TextAnchor.MiddleLeft, Color.White);
-        Label("Price", card.RectTransform, new Vector2(0f, 0.5f), new Vector2(205f, -20f), new Vector2(170f, 34f), price, 22f, TextAnchor.MiddleLeft, Accent);
+        Label("Title", card.RectTransform, new Vector2(0f, 0.5f), new Vector2(118f, 22f), new Vector2(140f, 40f), title, 22f, TextAnchor.MiddleLeft, Color.White);
+        Label("Price", card.RectTransform, new Vector2(0f, 0.5f), new Vector2(118f, -20f), new Vector2(140f, 34f), price, 20f, TextAnchor.MiddleLeft, Accent);
         var button = RoundedBox("Buy", card.RectTransform, RightCentre, new Vector2(-56f, 0f), new Vector2(92f, 60f), icons, HudPhone.CheatAppColor, raycast: true);
         Label("Caption", button.RectTransform, Centre, Vector2.Zero, new Vector2(92f, 60f), action, 22f, TextAnchor.MiddleCenter, Color.White);
         button.GameObject.AddComponent<Button>().OnClick.AddListener(buy);

@@ -16,8 +16,8 @@ internal static class SelfieRig
     public const string RightArmName = "Right Arm";
     public const string ShoulderName = "Right Shoulder";
 
-    /// <summary>Where the hand holds the phone, in the selfie camera's frame: a little below it and towards the model.</summary>
-    public static readonly Vector3 HandHold = new(0f, -0.15f, 0.1f);
+    /// <summary>Where the hand holds the phone, in the selfie camera's frame: below it, to one side and towards the model, so the arm reaches out of the picture's corner.</summary>
+    public static readonly Vector3 HandHold = new(-0.2f, -0.35f, 0.45f);
 
     private static readonly Material Cap = new("Selfie cap") { Color = new Color(0.15f, 0.45f, 0.85f) };
     private static readonly Material Beanie = new("Selfie beanie") { Color = new Color(0.9f, 0.75f, 0.2f) };
