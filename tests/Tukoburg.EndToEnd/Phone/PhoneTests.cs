@@ -83,6 +83,23 @@ public sealed class PhoneTests
         Assert.Contains("Photo shared as " + kept, output, StringComparison.Ordinal);
         Assert.Equal(File.ReadAllBytes(Path.Combine(data, "TukoSelfie.jpg")), File.ReadAllBytes(kept));
 
+        // Pictures from the top-left of the 1280 × 720 window.
+        var home = Picture.Load(Shot("phone"));
+        Assert.True(home.Count(760, 360, 240, 240, IsOrange) > 2000, "the car app's orange tile on the home screen");
+        Assert.True(Picture.Load(Shot("car-app")).Count(720, 215, 265, 55, IsOrange) > 8000, "the car app's orange title bar");
+        Assert.True(Picture.Load(Shot("advert")).MeanBrightness(100, 100, 1080, 520) < 120, "the sponsor overlay covers the city");
+        Assert.True(Picture.Load(Shot("cheat-typed")).Count(740, 445, 225, 45, IsTerminalGreen) > 150, "the typed code in the cheat field");
+        var front = Picture.Load(Shot("selfie-front"));
+        var back = Picture.Load(Shot("selfie-back"));
+        Assert.True(front.Difference(back, 200, 120, 880, 400) > 30, "turning the camera round changes the view");
+        Assert.True(Picture.Load(Shot("photo-view")).MeanBrightness(95, 500, 690, 50) > 200, "the photo's light frame");
+        Assert.True(Picture.Load(Shot("share-card")).Count(830, 150, 360, 60, PictureChecks.IsYellow) > 500, "the share card's title");
+        Directory.Delete(data, recursive: true);
+
         string Shot(string name) => Path.Combine(data, name + ".png");
     }
+
+    private static bool IsOrange(byte r, byte g, byte b) => r > 200 && g is > 80 and < 150 && b < 80;
+
+    private static bool IsTerminalGreen(byte r, byte g, byte b) => g > 180 && r < 160 && b < 170 && g - r > 60;
 }
