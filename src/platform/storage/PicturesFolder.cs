@@ -16,14 +16,14 @@ public static class PicturesFolder
     /// </summary>
     public static string Path
     {
-        get => picturesPath ??= ResolvePicturesPath();
+        get => picturesPath ??= Resolve(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
         set => picturesPath = value;
     }
 
-    private static string ResolvePicturesPath()
+    /// <summary>The pictures folder for these environment variables and home folder (see <see cref="Path"/>).</summary>
+    public static string Resolve(Func<string, string?> environment, string home)
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        foreach (var candidate in new[] { Environment.GetEnvironmentVariable(Variable), Environment.GetEnvironmentVariable("XDG_PICTURES_DIR"), UserDirsPictures(home) })
+        foreach (var candidate in new[] { environment(Variable), environment("XDG_PICTURES_DIR"), UserDirsPictures(environment, home) })
         {
             if (!string.IsNullOrWhiteSpace(candidate) && System.IO.Path.IsPathRooted(candidate))
             {
@@ -35,9 +35,9 @@ public static class PicturesFolder
     }
 
     /// <summary>XDG_PICTURES_DIR from user-dirs.dirs ("$HOME/…" or an absolute path), or null.</summary>
-    private static string? UserDirsPictures(string home)
+    private static string? UserDirsPictures(Func<string, string?> environment, string home)
     {
-        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        var config = environment("XDG_CONFIG_HOME");
         var file = System.IO.Path.Combine(!string.IsNullOrWhiteSpace(config) && System.IO.Path.IsPathRooted(config) ? config : System.IO.Path.Combine(home, ".config"), "user-dirs.dirs");
         try
         {
