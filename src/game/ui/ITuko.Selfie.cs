@@ -25,9 +25,17 @@ public sealed partial class ITuko
 
     private static Camera? SelfieCam => Player?.selfieCam;
 
-    /// <summary>Switches selfie mode; a camera looking forward is first turned to face the player.</summary>
+    /// <summary>
+    /// Switches selfie mode; a camera looking forward is first turned to face the player. The camera goes with the
+    /// player on foot, so while he is in a vehicle (his body switched off) it does not open.
+    /// </summary>
     public void OpenSelfieCamera(bool on)
     {
+        if (on && Player is not { GameObject.ActiveInHierarchy: true })
+        {
+            return;
+        }
+
         if (SelfieCam is { } cam && YawIs(cam, 0f))
         {
             SwitchCameraMode();

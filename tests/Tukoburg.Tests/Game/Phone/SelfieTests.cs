@@ -70,6 +70,15 @@ public sealed class SelfieTests : IDisposable
     }
 
     [Fact]
+    public void InAVehicle_WithThePlayersBodySwitchedOff_TheCameraDoesNotOpen()
+    {
+        rig.Player.GameObject.SetActive(false);
+        rig.Phone.OpenSelfieCamera(true);
+        Assert.False(rig.Ui.selfieUi!.ActiveSelf);
+        Assert.True(rig.Ui.Hud.ActiveSelf);
+    }
+
+    [Fact]
     public void SwitchingCameras_TurnsTheViewAndTheWalking_AndStartsWideAgain()
     {
         rig.Phone.OpenSelfieCamera(true);
