@@ -22,7 +22,7 @@ public static class WindowRunner
         InitWindow(options.Width, options.Height, "Tukoburg");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.FixedFrames ? 0 : 60);
-        var host = new DesktopApplicationHost();
+        var host = new DesktopApplicationHost(hasWindow: true);
         try
         {
             using var session = new GameSession(options, new RaylibInputDevice(), extensions);

@@ -6,7 +6,7 @@ namespace Tukoburg.Game.Population;
 /// <summary>
 /// A stand-alone proxy with a renderer that shadows one parked drivable car: the car starts switched off, and the
 /// proxy follows it ten times a second and switches it on only while the proxy is seen and the player is within the
-/// drivables distance (carts also while he is within 25 m). The car the player stands at or drives is never switched
+/// drivables distance (carts also while he is within 25 m; a car just delivered also for its first seconds, so it lands). The car the player stands at or drives is never switched
 /// off for being unseen. A proxy whose car is gone removes itself.
 /// </summary>
 public sealed class CarCuller : Behaviour
@@ -19,13 +19,16 @@ public sealed class CarCuller : Behaviour
     public Transform? car;
     public bool IsCart;
 
+    /// <summary>Until this game time the car stays on, seen or not (a delivered car dropping into place out of view).</summary>
+    public double keepOnUntil;
+
     [NonSerialized] private bool isVisible;
 
     /// <summary>
     /// A proxy for <paramref name="vehicle"/> copied from the hub's <see cref="GameManager.cullerCube"/> and named after
     /// the vehicle followed by "'s Cube"; none without a hub or a template.
     /// </summary>
-    public static CarCuller? CreateFor(Transform vehicle, bool isCart)
+    public static CarCuller? CreateFor(Transform vehicle, bool isCart, float keepOnSeconds = 0f)
     {
         if (GameManager.Instance?.cullerCube is not { } template)
         {
@@ -37,13 +40,14 @@ public sealed class CarCuller : Behaviour
         var culler = proxy.GetComponent<CarCuller>() ?? proxy.AddComponent<CarCuller>();
         culler.car = vehicle;
         culler.IsCart = isCart;
+        culler.keepOnUntil = keepOnSeconds > 0f ? Time.ElapsedDouble + keepOnSeconds : 0d;
         return culler;
     }
 
     protected override void Start()
     {
         InvokeRepeating(SetPos, FollowSeconds, FollowSeconds);
-        if (Scene.Exists(car))
+        if (Scene.Exists(car) && !KeptOn)
         {
             car!.GameObject.SetActive(false);
         }
@@ -79,19 +83,29 @@ public sealed class CarCuller : Behaviour
             return;
         }
 
-        if (Scene.Exists(car) && !IsPlayersCar)
+        isVisible = false;
+        if (Scene.Exists(car) && !IsPlayersCar && !KeptOn)
         {
             car!.GameObject.SetActive(false);
         }
-
-        isVisible = false;
     }
 
     /// <summary>Off beyond the drivables distance; within it, on once the proxy has been seen (unseen, nothing changes).</summary>
     private void UpdateCarActive()
     {
+        if (keepOnUntil > 0d && !KeptOn)
+        {
+            // The keep-on time is over: an unseen car goes off now, as if it had just left the view.
+            keepOnUntil = 0d;
+            if (!isVisible && !IsPlayersCar)
+            {
+                car!.GameObject.SetActive(false);
+                return;
+            }
+        }
+
         var on = InDrivablesReach;
-        if (on && !isVisible)
+        if (on && (!isVisible || KeptOn))
         {
             return;
         }
@@ -101,6 +115,8 @@ public sealed class CarCuller : Behaviour
             car.GameObject.SetActive(on);
         }
     }
+
+    private bool KeptOn => Time.ElapsedDouble < keepOnUntil;
 
     private bool InDrivablesReach => PlayerDistance < (AIManager.Instance?.drivablesDist ?? float.PositiveInfinity);
 

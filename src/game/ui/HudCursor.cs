@@ -6,7 +6,7 @@ namespace Tukoburg.Game.UI;
 
 /// <summary>
 /// Frees the locked mouse cursor to click the HUD while Left Alt is held, while the game is paused (pause menu, map),
-/// while a host screen holds the input and while the phone, the tutorial or the game-over screen is shown; locks it
+/// while a host screen holds the input and while the phone, the selfie camera's controls, the tutorial or the game-over screen is shown; locks it
 /// again afterwards only if it was the one that freed it, so other cursor switches keep working.
 /// </summary>
 public sealed class HudCursor : Behaviour
@@ -20,7 +20,7 @@ public sealed class HudCursor : Behaviour
             return;
         }
 
-        var wantFree = Input.GetKey(Key.LeftAlt) || Time.TimeScale == 0f || Input.HeldByOverlay || ui.IsPhoneUp || ui.Tutorial.ActiveSelf || ui.IsGameOver;
+        var wantFree = Input.GetKey(Key.LeftAlt) || Time.TimeScale == 0f || Input.HeldByOverlay || ui.IsPhoneUp || ui.selfieUi is { ActiveSelf: true } || ui.Tutorial.ActiveSelf || ui.IsGameOver;
         if (wantFree && Screen.CursorLockState == CursorLockMode.Locked)
         {
             SetLocked(false);

@@ -22,11 +22,14 @@ public sealed class VehicleWorldReactions : Behaviour
 
     [NonSerialized] public CarCuller? culler;
 
+    /// <summary>Seconds from its start that the culler leaves this vehicle on, seen or not (set on a delivered vehicle).</summary>
+    [NonSerialized] public float keepOnSeconds;
+
     protected override void Start()
     {
         if (useCuller)
         {
-            culler = CarCuller.CreateFor(Transform, GetComponent<VehicleParent>()?.vehicleType == CartType);
+            culler = CarCuller.CreateFor(Transform, GetComponent<VehicleParent>()?.vehicleType == CartType, keepOnSeconds);
         }
     }
 

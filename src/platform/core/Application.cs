@@ -1,10 +1,20 @@
 namespace Tukoburg.Platform.Core;
 
-/// <summary>What the desktop (or a test) provides to the game: the browser, quitting.</summary>
+/// <summary>What the desktop (or a test) provides to the game: the browser, the file manager, the clipboard, quitting.</summary>
 public interface IApplicationHost
 {
     /// <summary>Opens an http or https address in the user's browser, without a shell.</summary>
     void OpenBrowser(Uri address);
+
+    /// <summary>Shows an existing folder in the user's file manager, without a shell (the path is one argument).</summary>
+    void OpenFolder(string path)
+    {
+    }
+
+    /// <summary>Puts <paramref name="text"/> on the clipboard, where the host has one.</summary>
+    void SetClipboardText(string text)
+    {
+    }
 
     void Quit();
 }
@@ -49,6 +59,24 @@ public static class Application
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(baseDir, "tukoburg");
     }
+
+    /// <summary>Shows <paramref name="path"/> in the file manager; false (logged) unless it is an existing folder.</summary>
+    public static bool OpenFolder(string path)
+    {
+        if (!Directory.Exists(path))
+        {
+            Log.Warning($"Refused to open \"{LogText.Clean(path)}\": it is not a folder");
+            return false;
+        }
+
+        var full = Path.GetFullPath(path);
+        Log.Info($"Open folder {LogText.Clean(full)}");
+        Host?.OpenFolder(full);
+        return true;
+    }
+
+    /// <summary>Puts <paramref name="text"/> on the host's clipboard.</summary>
+    public static void SetClipboardText(string text) => Host?.SetClipboardText(text);
 
     /// <summary>The device's memory in megabytes; tests may set it.</summary>
     public static int SystemMemorySize

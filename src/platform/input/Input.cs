@@ -33,6 +33,21 @@ public static class Input
     /// </summary>
     public static bool HeldByOverlay { get; set; }
 
+    /// <summary>
+    /// True while a text field has the keyboard (set by the focused field): from the next frame on, game code reads no
+    /// keys or typed text, which reach the field alone through <see cref="TextEntryKeyDown"/> and
+    /// <see cref="TextEntryCharacters"/>. A key still held when the field lets go stays unread by the game until it is
+    /// released, so the Enter or Escape that ends an edit never reaches the game.
+    /// </summary>
+    public static bool HeldByTextEntry { get; internal set; }
+
+    /// <summary>The keys and text of this frame as a focused text field reads them.</summary>
+    private static readonly InputFrame EntryFrame = new();
+    private static readonly InputFrame EntryPrevious = new();
+
+    /// <summary>Keys held when the text field let go of the keyboard, kept from the game until released.</summary>
+    private static readonly HashSet<Key> KeptFromGame = [];
+
     public static InputFrame Current => current;
 
     public static Vector2 MousePosition => current.MousePosition;
@@ -56,6 +71,13 @@ public static class Input
     public static int ScreenWidth => current.ScreenWidth;
 
     public static int ScreenHeight => current.ScreenHeight;
+
+    /// <summary>A key that went down this frame, as the focused text field reads it.</summary>
+    public static bool TextEntryKeyDown(Key key) =>
+        EntryFrame.KeysHeld.Contains(key) && (!EntryPrevious.KeysHeld.Contains(key) || EntryFrame.KeysPressed.Contains(key));
+
+    /// <summary>The characters typed this frame, as the focused text field reads them.</summary>
+    public static IReadOnlyList<char> TextEntryCharacters => EntryFrame.TypedCharacters;
 
     public static bool GetKey(Key key) => current.KeysHeld.Contains(key);
 
@@ -137,6 +159,10 @@ public static class Input
         deviceFrame = new InputFrame();
         current = new InputFrame();
         HeldByOverlay = false;
+        HeldByTextEntry = false;
+        EntryFrame.CopyFrom(new InputFrame());
+        EntryPrevious.CopyFrom(new InputFrame());
+        KeptFromGame.Clear();
         Smoothed.Clear();
         Overrides.Clear();
         ActiveTouches.Clear();
@@ -159,6 +185,9 @@ public static class Input
             WithholdFromGame(current);
         }
 
+        EntryPrevious.CopyFrom(EntryFrame);
+        EntryFrame.CopyFrom(current);
+        KeepKeyboardForTextEntry(current);
         ActiveTouches.Clear();
         ActiveTouches.AddRange(current.Touches);
         SmoothAxis("Horizontal");
@@ -187,6 +216,21 @@ public static class Input
         frame.ScrollWheel = 0f;
         frame.LeftStick = frame.RightStick = Vector2.Zero;
         frame.LeftTrigger = frame.RightTrigger = 0f;
+    }
+
+    private static void KeepKeyboardForTextEntry(InputFrame frame)
+    {
+        if (HeldByTextEntry)
+        {
+            KeptFromGame.UnionWith(frame.KeysHeld);
+            frame.KeysHeld.Clear();
+            frame.KeysPressed.Clear();
+            frame.TypedCharacters.Clear();
+            return;
+        }
+
+        KeptFromGame.IntersectWith(deviceFrame.KeysHeld);
+        frame.KeysHeld.ExceptWith(KeptFromGame);
     }
 
     private static void SmoothAxis(string name)

@@ -38,6 +38,17 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
 
     [NonSerialized] private UiEvent<string>? onValueChanged;
     [NonSerialized] private UiEvent<string>? onEndEdit;
+    /// <summary>Enter runs <see cref="OnSubmit"/> and the edit goes on (a field for one code after another); else Enter ends the edit.</summary>
+    public bool StaysFocusedOnSubmit;
+
+    [NonSerialized] private UiEvent<string>? onSubmit;
+    [NonSerialized] private UiEvent<string>? onCancel;
+
+    /// <summary>Called with the text when Enter ends the edit (before <see cref="OnEndEdit"/>).</summary>
+    public UiEvent<string> OnSubmit => onSubmit ??= new();
+
+    /// <summary>Called with the text when Escape ends the edit (before <see cref="OnEndEdit"/>).</summary>
+    public UiEvent<string> OnCancel => onCancel ??= new();
 
     /// <summary>Called with the text after each change. Listeners are not carried into template copies.</summary>
     public UiEvent<string> OnValueChanged => onValueChanged ??= new();
@@ -80,12 +91,15 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         }
 
         IsFocused = true;
+        Input.Input.HeldByTextEntry = true;
         CaretPosition = text.Length;
         focusTime = Time.UnscaledElapsedDouble;
         Refresh();
     }
 
-    void ISelectHandler.OnDeselect()
+    void ISelectHandler.OnDeselect() => EndFocus();
+
+    private void EndFocus()
     {
         if (!IsFocused)
         {
@@ -93,6 +107,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         }
 
         IsFocused = false;
+        Input.Input.HeldByTextEntry = false;
         Refresh();
         OnEndEdit.Invoke(text);
     }
@@ -104,17 +119,29 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
             return;
         }
 
-        if (!IsInteractable || Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.Escape))
+        if (!IsInteractable)
         {
             DeactivateInputField();
             return;
         }
 
-        foreach (var c in Input.Input.TypedCharacters)
+        if (Input.Input.TextEntryKeyDown(Key.Escape))
+        {
+            EndWith(OnCancel);
+            return;
+        }
+
+        if (Input.Input.TextEntryKeyDown(Key.Enter))
+        {
+            Submit();
+            return;
+        }
+
+        foreach (var c in Input.Input.TextEntryCharacters)
         {
             if (c is '\r' or '\n')
             {
-                DeactivateInputField();
+                Submit();
                 return;
             }
 
@@ -139,38 +166,60 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         base.OnDisable();
         if (IsFocused)
         {
+            // A switched-off field hears no deselect, so the edit ends here and the keyboard goes back to the game.
             DeactivateInputField();
+            EndFocus();
         }
+    }
+
+    private void Submit()
+    {
+        if (StaysFocusedOnSubmit)
+        {
+            OnSubmit.Invoke(text);
+            Refresh();
+        }
+        else
+        {
+            EndWith(OnSubmit);
+        }
+    }
+
+    /// <summary>Ends the edit, telling <paramref name="reason"/>'s listeners first.</summary>
+    private void EndWith(UiEvent<string> reason)
+    {
+        reason.Invoke(text);
+        DeactivateInputField();
     }
 
     private void EditKeys()
     {
-        if (Input.Input.GetKeyDown(Key.Backspace))
+        if (Input.Input.TextEntryKeyDown(Key.Backspace))
         {
             DeleteBeforeCaret();
         }
 
-        if (Input.Input.GetKeyDown(Key.Delete) && CaretPosition < text.Length)
+        if (Input.Input.TextEntryKeyDown(Key.Delete) && CaretPosition < text.Length)
         {
             SetText(text.Remove(CaretPosition, 1), notify: true);
         }
 
-        if (Input.Input.GetKeyDown(Key.Left))
+        if (Input.Input.TextEntryKeyDown(Key.Left))
         {
             MoveCaret(CaretPosition - 1);
         }
 
-        if (Input.Input.GetKeyDown(Key.Right))
+        if (Input.Input.TextEntryKeyDown(Key.Right))
         {
             MoveCaret(CaretPosition + 1);
         }
 
-        if (Input.Input.GetKeyDown(Key.Home))
+        if (Input.Input.TextEntryKeyDown(Key.Home))
         {
             MoveCaret(0);
         }
 
-        if (Input.Input.GetKeyDown(Key.End))
+        if (Input.Input.TextEntryKeyDown(Key.End))
         {
             MoveCaret(text.Length);
         }

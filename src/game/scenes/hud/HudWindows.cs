@@ -22,7 +22,7 @@ public static class HudWindows
     public static void Build(UIManager ui, RectTransform root, HudIcons icons, Texture mapTexture)
     {
         BuildMap(ui, root, icons, mapTexture);
-        BuildPhone(ui, root, icons);
+        HudPhone.Build(ui, root, icons);
         BuildOverlays(ui, root, icons);
         BuildPause(ui, root, icons);
         BuildGameOver(ui, root);
@@ -82,20 +82,6 @@ public static class HudWindows
         slider.MinValue = MinMapZoom;
         slider.SetValueWithoutNotify(UIManager.MapOpenZoom);
         return slider;
-    }
-
-    /// <summary>The phone: slides up from below the bottom-right corner.</summary>
-    private static void BuildPhone(UIManager ui, RectTransform root, HudIcons icons)
-    {
-        var phone = Rect(HudAnimations.PhonePath, root, BottomRight, new Vector2(-420f, HudAnimations.PhoneDownY), new Vector2(440f, 760f));
-        phone.Pivot = BottomRight;
-        HiddenGroup(phone);
-        RoundedBox("Body", phone, Centre, Vector2.Zero, new Vector2(440f, 760f), icons, new Color(0.08f, 0.08f, 0.1f));
-        var screen = RoundedBox("Screen", phone, Centre, new Vector2(0f, 20f), new Vector2(396f, 640f), icons, new Color(0.13f, 0.24f, 0.4f), raycast: true).RectTransform;
-        RoundedBox("Glow", screen, TopCentre, new Vector2(0f, -160f), new Vector2(396f, 320f), icons, new Color(0.3f, 0.5f, 0.8f, 0.35f));
-        ui.dateTxt = Label("Date", screen, TopCentre, new Vector2(0f, -40f), new Vector2(360f, 50f), "", 34f, TextAnchor.MiddleCenter, Color.White);
-        Label("Brand", screen, Centre, new Vector2(0f, 40f), new Vector2(360f, 70f), "TUKOBURG", 54f, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.85f));
-        IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), "T");
     }
 
     private static void BuildOverlays(UIManager ui, RectTransform root, HudIcons icons)

@@ -45,6 +45,7 @@ public static class PlayerPrefab
         var selfieModel = PlayerModel.Build("Selfie Tuko", body.Transform, Vector3.UnitY * -1f);
         selfieModel.SetActive(false);
         var selfieCam = BuildSelfieCamera(body.Transform);
+        SelfieRig.Attach(selfieModel, selfieCam);
         var ragdoll = PlayerRagdollBuilder.Build(position - Vector3.UnitY, body.Transform.Rotation);
 
         var player = body.AddComponent<PlayerController>();

@@ -93,11 +93,24 @@ public sealed class CarCullerTests : IDisposable
         Assert.False(car.GameObject.ActiveSelf);
     }
 
-    private static VehicleParent Park(Vector3 position, int vehicleType = 0)
+    [Fact]
+    public void ADeliveredCar_StaysOnUnseenForItsLandingTime_ThenGoesOffIfStillUnseen()
+    {
+        rig.Look.TurnTo(180f);
+        rig.World.Frames(2);
+        var car = Park(new Vector3(0f, 0.1f, 20f), keepOnSeconds: 1f);
+        rig.World.Seconds(0.8f);
+        Assert.True(car.GameObject.ActiveSelf);
+        rig.World.Seconds(0.4f);
+        Assert.False(car.GameObject.ActiveSelf);
+    }
+
+    private static VehicleParent Park(Vector3 position, int vehicleType = 0, float keepOnSeconds = 0f)
     {
         var car = VehicleFixtures.Car(position);
         car.vehicleType = vehicleType;
         DrivableVehicle.Attach(car.GameObject);
+        car.GetComponent<VehicleWorldReactions>()!.keepOnSeconds = keepOnSeconds;
         return car;
     }
 }
