@@ -11,8 +11,8 @@ namespace Tukoburg.Game.Player;
 /// </summary>
 public sealed class Selfie : Behaviour
 {
-    /// <summary>Degrees about the arm's own x axis after it has been turned to the phone.</summary>
-    public const float ArmTwist = 90f;
+    /// <summary>Degrees about the arm's own x axis after it has been turned to the phone (90 for an arm along its +y; −90 for one hanging down its −y).</summary>
+    public float armTwist = 90f;
 
     public Animator? modelAnimator;
     public Transform? rightArm;
@@ -52,7 +52,7 @@ public sealed class Selfie : Behaviour
         if (rightArm != null && handTarget != null)
         {
             rightArm.LookAt(handTarget.Position);
-            rightArm.Rotate(Vector3.UnitX, ArmTwist);
+            rightArm.Rotate(Vector3.UnitX, armTwist);
         }
 
         if (modelAnimator != null && modelAnimator.HasParameter("walk"))

@@ -97,7 +97,7 @@ public static class PeopleAnimations
     private static AnimationClip WalkSwagger() => PoseClips.Cycle("Walk swagger", 1.1f,
         Stride(22f, 20f, 12f, 5f, 0f).Turn(HipsPath, 0f, 8f, 4f).Turn(SpinePath, -4f, -10f)).Build();
 
-    internal static AnimationClip RunScared() => PoseClips.Cycle("Run", 0.6f, Stride(45f, 70f, 50f, 80f, 15f)).Build();
+    private static AnimationClip RunScared() => PoseClips.Cycle("Run", 0.6f, Stride(45f, 70f, 50f, 80f, 15f)).Build();
 
     private static AnimationClip RunFlailing() => PoseClips.Cycle("Run flailing", 0.55f,
         Stride(45f, 70f, 0f, 20f, 10f).Turn(LeftUpperArmPath, -150f, 0f, -25f).Turn(RightUpperArmPath, -130f, 0f, 35f)).Build();

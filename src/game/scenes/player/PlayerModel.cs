@@ -10,20 +10,23 @@ namespace Tukoburg.Game.Scenes.Player;
 
 /// <summary>
 /// The player's body, Tuko: a person figure in <see cref="TukoLook"/> whose parts hang under a "Rig" object like a
-/// pedestrian's, so the people's walk and run clips move it. Its animator has the bools "walk" and "run". Under the
-/// head it carries the hats the selfie can put on, all switched off.
+/// pedestrian's, so the people's clips move it. Its animator's float "walk" is the stick's forward axis, which the
+/// selfie pose sets: the model walks while it is off centre either way. Under the head it carries the hats the
+/// selfie can put on, all switched off.
 /// </summary>
 public static class PlayerModel
 {
     public const string Walk = "walk";
-    public const string Run = "run";
+
+    /// <summary>Beyond this much stick either way the model walks.</summary>
+    public const float WalkThreshold = 0.1f;
 
     /// <summary>Names of the head's hats, in the order the selfie's headware list holds them.</summary>
     public static readonly string[] HeadwareNames = ["Headware Cap", "Headware Hat", "Headware Police Cap"];
 
     private static readonly Lazy<AnimatorController> Animations = new(BuildAnimations);
 
-    /// <summary>The animator every player model uses: idle, walking while "walk", running while "run".</summary>
+    /// <summary>The animator every player model uses: idle, and walking while "walk" is off centre.</summary>
     public static AnimatorController Controller => Animations.Value;
 
     /// <summary>The model named <paramref name="name"/> under <paramref name="parent"/>, its feet at <paramref name="feet"/> (local).</summary>
@@ -65,17 +68,14 @@ public static class PlayerModel
 
     private static AnimatorController BuildAnimations()
     {
-        var controller = new AnimatorController("Player model").AddBool(Walk).AddBool(Run);
+        var controller = new AnimatorController("Player model").AddFloat(Walk);
         var layer = controller.BaseLayer;
         var idle = layer.AddState("Idle", PeopleAnimations.Idle());
         var walk = layer.AddState("Walk", PeopleAnimations.WalkPlain());
-        var run = layer.AddState("Run", PeopleAnimations.RunScared());
         layer.DefaultState = idle;
-        idle.AddTransition(walk).When(Walk).WithDuration(0.2f);
-        walk.AddTransition(idle).When(Walk, AnimatorConditionMode.IfNot).WithDuration(0.2f);
-        walk.AddTransition(run).When(Run).WithDuration(0.15f);
-        run.AddTransition(walk).When(Run, AnimatorConditionMode.IfNot).WithDuration(0.2f);
-        run.AddTransition(idle).When(Walk, AnimatorConditionMode.IfNot).WithDuration(0.2f);
+        idle.AddTransition(walk).When(Walk, AnimatorConditionMode.Greater, WalkThreshold).WithDuration(0.2f);
+        idle.AddTransition(walk).When(Walk, AnimatorConditionMode.Less, -WalkThreshold).WithDuration(0.2f);
+        walk.AddTransition(idle).When(Walk, AnimatorConditionMode.Less, WalkThreshold).When(Walk, AnimatorConditionMode.Greater, -WalkThreshold).WithDuration(0.2f);
         return controller;
     }
 }

@@ -57,7 +57,6 @@ public static class PlayerPrefab
         player.PlayerRoot = ragdoll.Pelvis;
         player.ragdollCam = ragdoll.Camera;
         player.force = DeathPush;
-        player.deerAnim = selfieModel.GetComponent<Animator>();
         var skin = body.AddComponent<DeerSkin>();
         skin.deerSkin = [.. TukoLook.SkinMaterials];
         skin.player = selfieModel;

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Content.People;
 using System.Numerics;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.UI;
@@ -208,8 +209,8 @@ public sealed class SelfieTests : IDisposable
         Assert.True(Vector3.Dot(head.Forward, toCamera) > 0.99f);
 
         var shoulder = selfie.rightArm!;
-        var arm = shoulder.Children[0];
-        var along = Vector3.Normalize(arm.Position - shoulder.Position);
+        var elbow = FigureBuilder.Find(rig.Player.selfieTuko!, FigureParts.RightLowerArm)!;
+        var along = Vector3.Normalize(elbow.Position - shoulder.Position);
         var toHand = Vector3.Normalize(selfie.handTarget!.Position - shoulder.Position);
         Assert.True(Vector3.Dot(along, toHand) > 0.99f, $"arm {along}, hand {toHand}");
     }

@@ -60,21 +60,21 @@ public sealed class DeerSkinTests
     }
 
     [Fact]
-    public void TheModelWalksWhileAMoveKeyIsHeld_AndRunsWithTheRunButton()
+    public void InSelfieMode_TheModelWearsOneHat_AndWalksWhileAMoveKeyIsHeld()
     {
-        using var world = new TestWorld(inputScript: "0 key down W");
+        using var world = new TestWorld(inputScript: "30 key down S\n90 key up S");
         var player = PlayerPrefab.Build(new System.Numerics.Vector3(0f, 1f, 0f), 0f);
         player.EnableSelfieMode(true);
         world.Frames(1);
-        var animator = player.deerAnim!;
-        Assert.Same(player.selfieTuko!.GetComponent<Animator>(), animator);
-        Assert.Equal(3, PlayerModel.Headware(player.selfieTuko!).Length);
+        var animator = player.selfieTuko!.GetComponent<Animator>()!;
+        Assert.Single(PlayerModel.Headware(player.selfieTuko!), h => h.ActiveSelf);
+        Assert.Equal("Idle", animator.GetCurrentStateInfo().Name);
 
-        world.Seconds(0.5f);
+        world.Frames(60);
         Assert.Equal("Walk", animator.GetCurrentStateInfo().Name);
-        player.Run(true);
-        world.Seconds(0.5f);
-        Assert.Equal("Run", animator.GetCurrentStateInfo().Name);
+        world.Seconds(1f);
+        Assert.Equal("Idle", animator.GetCurrentStateInfo().Name);
+        Assert.DoesNotContain(world.LogSink.Lines, l => l.Level == LogLevel.Warning);
     }
 
     private static IEnumerable<Material> Materials(GameObject figure) =>
