@@ -112,7 +112,7 @@ public sealed class FlipControl : Behaviour
         new(AirAxis(input.X, flipPower.X, spin.X), AirAxis(input.Y, flipPower.Y, spin.Y), AirAxis(input.Z, flipPower.Z, spin.Z));
 
     /// <summary>Follows the input and damps the spin while the input is partial; input against a fast spin only brakes it.</summary>
-    private static float AirAxis(float input, float power, float spin)
+    public static float AirAxis(float input, float power, float spin)
     {
         var powerSign = power == 0f ? 1 : MathF.Sign(power);
         if (input == 0f || MathF.Abs(spin) <= 1f || MathF.Sign(input * powerSign) == MathF.Sign(spin))

@@ -19,11 +19,11 @@ public sealed record AssistTuning
     /// <summary>Righting: below this speed (m/s), probes this long (metres) from the vehicle's origin, this roll acceleration (rad/s²).</summary>
     public float RollSpeedThreshold { get; init; } = 1.5f;
     public float RollCheckDistance { get; init; } = 2.5f;
-    public float RollOverForce { get; init; } = 14f;
+    public float RollOverForce { get; init; } = 32f;
 
     /// <summary>Air control per unit of pitch, yaw and roll input, levelling per axis and the nose-down tip at speed.</summary>
     public Vector3 FlipPower { get; init; } = new(4f, 3f, 4f);
-    public Vector3 RotationCorrection { get; init; } = new(2f, 1f, 2f);
+    public Vector3 RotationCorrection { get; init; } = new(8f, 2f, 8f);
     public float DiveFactor { get; init; } = 0.5f;
 }
 
