@@ -9,11 +9,21 @@ using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Game.Scenes.City;
 
-/// <summary>A ramp: the middle of its low edge on the ground, the way it rises (degrees from +Z), its length along the slope, width and rise, metres.</summary>
+/// <summary>
+/// A ramp: the middle of its low edge on the ground, the way it rises (degrees from +Z), the length along the slope,
+/// width and rise of its main deck, metres. A shallow toe of <see cref="ToeLength"/> leads onto the deck, so a car
+/// meets no sudden change of slope with its bumper.
+/// </summary>
 public readonly record struct StuntRamp(Vector3 Foot, float Heading, float Length, float Width, float Rise)
 {
+    public const float ToeLength = 3f;
+    public const float ToeRise = 0.2f;
+
+    /// <summary>Where the toe ends and the main deck begins.</summary>
+    public Vector3 DeckFoot => Foot + (Direction * MathF.Sqrt((ToeLength * ToeLength) - (ToeRise * ToeRise))) + new Vector3(0f, ToeRise, 0f);
+
     /// <summary>The middle of the top edge, where a vehicle takes off.</summary>
-    public Vector3 Lip => Foot + (Direction * MathF.Sqrt((Length * Length) - (Rise * Rise))) + new Vector3(0f, Rise, 0f);
+    public Vector3 Lip => DeckFoot + (Direction * MathF.Sqrt((Length * Length) - (Rise * Rise))) + new Vector3(0f, Rise, 0f);
 
     public Vector3 Direction => QuaternionMath.Euler(0f, Heading, 0f).Rotate(Vector3.UnitZ);
 }
@@ -54,9 +64,9 @@ public static class StuntPark
         var middle = (b.MinZ + b.MaxZ) * 0.5f;
         return
         [
-            new(new Vector3(b.MinX + 18f, g, middle), 90f, 9f, 6f, 2f),
-            new(new Vector3(b.MinX + 20f, g, b.MaxZ - 12f), 90f, 6f, 5f, 2.2f),
-            new(new Vector3(b.MaxX - 8f, g, b.MinZ + 12f), 270f, 9f, 6f, 2f),
+            new(new Vector3(b.MinX + 18f, g, middle), 90f, 10f, 6f, 1.8f),
+            new(new Vector3(b.MinX + 20f, g, b.MaxZ - 12f), 90f, 6f, 5f, 2f),
+            new(new Vector3(b.MaxX - 8f, g, b.MinZ + 12f), 270f, 10f, 6f, 1.8f),
         ];
     }
 
@@ -107,29 +117,34 @@ public static class StuntPark
         boostAdd = 0.001f,
     };
 
-    /// <summary>The deck, tilted up from its foot, and a block under its top edge; both solid, both drawn.</summary>
+    /// <summary>The toe and the deck, each tilted up from its foot, and a block under the top edge; all solid, all drawn.</summary>
     private static void AddRamp(Transform root, StuntRamp ramp, List<MeshPart> parts)
     {
-        var pitch = MathF.Asin(ramp.Rise / ramp.Length) * Mathf.Rad2Deg;
-        var rotation = QuaternionMath.Euler(-pitch, ramp.Heading, 0f);
-        var along = rotation.Rotate(Vector3.UnitZ);
-        var normal = rotation.Rotate(Vector3.UnitY);
-        var deckCentre = ramp.Foot + (along * (ramp.Length * 0.5f)) - (normal * (DeckThickness * 0.5f));
-        var deckSize = new Vector3(ramp.Width, DeckThickness, ramp.Length);
-        Solid(root, "Ramp Deck", deckCentre, deckSize, rotation);
-        parts.Add(PartKit.Box(deckCentre, deckSize, rotation, Deck));
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var edge = deckCentre + (rotation.Rotate(Vector3.UnitX) * (side * ((ramp.Width * 0.5f) - 0.15f))) + (normal * 0.01f);
-            parts.Add(PartKit.Box(edge, new Vector3(0.3f, DeckThickness, ramp.Length), rotation, Stripe));
-        }
-
+        AddDeck(root, ramp.Foot, ramp.Heading, StuntRamp.ToeLength, ramp.Width, StuntRamp.ToeRise, parts);
+        AddDeck(root, ramp.DeckFoot, ramp.Heading, ramp.Length, ramp.Width, ramp.Rise, parts);
         var heading = QuaternionMath.Euler(0f, ramp.Heading, 0f);
         var propHeight = ramp.Rise - DeckThickness;
         var propCentre = ramp.Lip - (ramp.Direction * (PropLength * 0.5f)) - new Vector3(0f, ramp.Rise - (propHeight * 0.5f), 0f);
         var propSize = new Vector3(ramp.Width, propHeight, PropLength);
         Solid(root, "Ramp Prop", propCentre, propSize, heading);
         parts.Add(PartKit.Box(propCentre, propSize, heading, Palette.DarkMetal));
+    }
+
+    private static void AddDeck(Transform root, Vector3 foot, float heading, float length, float width, float rise, List<MeshPart> parts)
+    {
+        var pitch = MathF.Asin(rise / length) * Mathf.Rad2Deg;
+        var rotation = QuaternionMath.Euler(-pitch, heading, 0f);
+        var along = rotation.Rotate(Vector3.UnitZ);
+        var normal = rotation.Rotate(Vector3.UnitY);
+        var centre = foot + (along * (length * 0.5f)) - (normal * (DeckThickness * 0.5f));
+        var size = new Vector3(width, DeckThickness, length);
+        Solid(root, "Ramp Deck", centre, size, rotation);
+        parts.Add(PartKit.Box(centre, size, rotation, Deck));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var edge = centre + (rotation.Rotate(Vector3.UnitX) * (side * ((width * 0.5f) - 0.15f))) + (normal * 0.01f);
+            parts.Add(PartKit.Box(edge, new Vector3(0.3f, DeckThickness, length), rotation, Stripe));
+        }
     }
 
     private static void Solid(Transform root, string name, Vector3 centre, Vector3 size, Quaternion rotation)
