@@ -11,11 +11,8 @@ namespace Tukoburg.Game.Vehicles;
 /// effect is an angular acceleration applied once per physics step. Stunt mode zeroes the levelling
 /// (<see cref="EnabeRC"/>), so the vehicle can be flipped.
 /// </summary>
-public sealed class FlipControl : Behaviour
+public sealed class FlipControl : VehicleBehaviour
 {
-    [NonSerialized] public Transform? tr;
-    [NonSerialized] public Rigidbody? rb;
-    [NonSerialized] public VehicleParent? vp;
 
     public bool disableDuringCrash;
 
@@ -37,8 +34,6 @@ public sealed class FlipControl : Behaviour
 
     /// <summary>The scene's levelling strengths, kept for <see cref="EnabeRC"/>.</summary>
     public Vector3 savedRotationCorrection;
-
-    [NonSerialized] private bool bound;
 
     /// <summary>
     /// The levelling is saved when the component is created (not when it first runs), so a vehicle put into stunt mode
@@ -95,18 +90,6 @@ public sealed class FlipControl : Behaviour
         }
     }
 
-    private bool Bind()
-    {
-        if (!bound)
-        {
-            tr = Transform;
-            rb = GetComponent<Rigidbody>();
-            vp = GetComponent<VehicleParent>();
-            bound = true;
-        }
-
-        return rb != null && vp != null;
-    }
 
     private Vector3 AirControl(Vector3 input, Vector3 spin) =>
         new(AirAxis(input.X, flipPower.X, spin.X), AirAxis(input.Y, flipPower.Y, spin.Y), AirAxis(input.Z, flipPower.Z, spin.Z));

@@ -4,7 +4,6 @@ using System.Text;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
-using Tukoburg.Platform.Physics;
 
 namespace Tukoburg.Game.Vehicles;
 
@@ -14,7 +13,7 @@ namespace Tukoburg.Game.Vehicles;
 /// is under way, adds points to the vehicle's running score when one ends, tops up the engine's boost reserve and
 /// reports each score change (<see cref="GameEvents.StuntScored"/>), which the HUD turns into money.
 /// </summary>
-public sealed class StuntDetect : Behaviour
+public sealed class StuntDetect : VehicleBehaviour
 {
     /// <summary>Sideways speed above which a grounded vehicle drifts, m/s.</summary>
     public const float DriftSideSpeed = 5f;
@@ -23,9 +22,6 @@ public sealed class StuntDetect : Behaviour
 
     private const float RadiansToDegrees = 57.29578f;
 
-    [NonSerialized] public Transform? tr;
-    [NonSerialized] public Rigidbody? rb;
-    [NonSerialized] public VehicleParent? vp;
 
     /// <summary>Running stunt score of this vehicle.</summary>
     [NonSerialized] public float score;
@@ -52,8 +48,6 @@ public sealed class StuntDetect : Behaviour
 
     /// <summary>The engine whose boost reserve stunts top up.</summary>
     public Motor? engine;
-
-    [NonSerialized] private bool bound;
 
     /// <summary>Forgets the running score and the airborne stunts; the line's pieces stay as they are.</summary>
     public void ResetScore()
@@ -83,18 +77,6 @@ public sealed class StuntDetect : Behaviour
         stuntString = body.crashing ? CrashedText : driftText + jumpText + (jumpText.Length > 0 && flipText.Length > 0 ? " + " : "") + flipText;
     }
 
-    private bool Bind()
-    {
-        if (!bound)
-        {
-            tr = Transform;
-            rb = GetComponent<Rigidbody>();
-            vp = GetComponent<VehicleParent>();
-            bound = true;
-        }
-
-        return rb != null && vp != null;
-    }
 
     private void Drift(VehicleParent body, StuntManager settings, float k, float step)
     {

@@ -12,7 +12,7 @@ namespace Tukoburg.Game.Vehicles;
 /// after a jump and can cap the vertical speed. Every effect is an acceleration (mass-independent) applied once per
 /// physics step; per-step rates are per 0.01 s of simulated time (the package's step factor k).
 /// </summary>
-public sealed class VehicleAssist : Behaviour
+public sealed class VehicleAssist : VehicleBehaviour
 {
     /// <summary>Angular drag held just after take-off.</summary>
     public const float JumpAngularDrag = 10f;
@@ -20,9 +20,6 @@ public sealed class VehicleAssist : Behaviour
     /// <summary>Hundredths of a second of game time with raised drag after take-off.</summary>
     public const float JumpDragSteps = 20f;
 
-    [NonSerialized] public Transform? tr;
-    [NonSerialized] public Rigidbody? rb;
-    [NonSerialized] public VehicleParent? vp;
 
     /// <summary>Scale the ground assists by <see cref="groundedFactor"/>.</summary>
     public bool basedOnWheelsGrounded;
@@ -54,8 +51,6 @@ public sealed class VehicleAssist : Behaviour
     [NonSerialized] public float jumpDragTimer;
     public float fallSpeedLimit = float.PositiveInfinity;
     public bool applyFallLimitUpwards;
-
-    [NonSerialized] private bool bound;
 
     protected override void FixedUpdate()
     {
@@ -104,6 +99,8 @@ public sealed class VehicleAssist : Behaviour
         }
     }
 
+    protected override void OnBound() => initialAngularDrag = rb?.AngularDrag ?? 0f;
+
     /// <summary>
     /// Grounded wheels over the wheel count in whole numbers: 1 only while every wheel touches, else 0 (0 without
     /// wheels). Kept whole on purpose: the ground assists push only a vehicle standing on all its wheels, never one
@@ -115,19 +112,6 @@ public sealed class VehicleAssist : Behaviour
         return count == 0 ? 0f : body.groundedWheels / count;
     }
 
-    private bool Bind()
-    {
-        if (!bound)
-        {
-            tr = Transform;
-            rb = GetComponent<Rigidbody>();
-            vp = GetComponent<VehicleParent>();
-            initialAngularDrag = rb?.AngularDrag ?? 0f;
-            bound = true;
-        }
-
-        return rb != null && vp != null;
-    }
 
     private void DriftSpin(VehicleParent body)
     {
