@@ -102,6 +102,7 @@ public sealed class RaylibInputDevice : IInputDevice
         }
     }
 
+    /// <summary>The accelerometer of a phone held upright before the player, tipped forward or back (I/K) and sideways (L/J).</summary>
     private static Vector3 Tilt(InputFrame frame)
     {
         var roll = (frame.KeysHeld.Contains(Key.L) ? 1f : 0f) - (frame.KeysHeld.Contains(Key.J) ? 1f : 0f);
@@ -114,7 +115,7 @@ public sealed class RaylibInputDevice : IInputDevice
 
         roll = Math.Clamp(roll, -1f, 1f) * 0.6f;
         pitch = Math.Clamp(pitch, -1f, 1f) * 0.6f;
-        return Vector3.Normalize(new Vector3(roll, pitch, -1f));
+        return Vector3.Normalize(new Vector3(roll, -1f, -pitch));
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

@@ -56,6 +56,9 @@ public static class GameEvents
 
     public static void Notice(string text) => Hud?.Notice(text);
 
+    /// <summary>A vehicle's stunt score changed to <paramref name="score"/> (<paramref name="text"/> is its score line).</summary>
+    public static void StuntScored(string text, float score, Vehicles.StuntDetect source) => Hud?.StuntScored(text, score, source);
+
     public static void WantedLevelChanged(int level) => Hud?.WantedLevelChanged(level);
 
     /// <summary>

@@ -64,6 +64,7 @@ public sealed partial class GameManager
         InTheCar = true;
         car.Enabled = true;
         car.ShowDriver(true);
+        SetAssists(car, true);
         SetBalance(car, true);
         if (carCam != null)
         {
@@ -98,6 +99,8 @@ public sealed partial class GameManager
             car.ResetAccelerometerInput();
             car.ResetDriveInput();
             car.ResetBoostInput();
+            SetAssists(car, false);
+            EndStuntMode(car);
             SetBalance(car, false);
         }
 

@@ -41,4 +41,7 @@ public interface IGameListener
 
     /// <summary>A short notice for the player, such as the ferris wheel's boarding line.</summary>
     void Notice(string text);
+
+    /// <summary>A vehicle's stunt score changed: pay the gain since that vehicle's last report.</summary>
+    void StuntScored(string text, float score, Vehicles.StuntDetect source);
 }

@@ -21,9 +21,9 @@ namespace Tukoburg.Game.Scenes;
 
 /// <summary>
 /// Scene 2, the city, laid out from the <see cref="CityPlan"/> and dressed by <see cref="CityArt"/> (the lots of the
-/// enterable houses left vacant): its static colliders, the navigation mesh, the afternoon light, the player at his
+/// enterable houses and of the stunt yard left vacant): its static colliders, the navigation mesh, the afternoon light, the player at his
 /// start, the managers, the ferris wheel in the park, the park's breakable fences, the helicopter, the parked cars and
-/// bike, the waypoint marker and arrow, and the HUD.
+/// bike, the stunt yard's ramps, the waypoint marker and arrow, and the HUD.
 /// </summary>
 public static class CityScene
 {
@@ -43,7 +43,7 @@ public static class CityScene
     {
         var plan = new CityPlan(PlanSeed);
         CityLighting.Apply();
-        var art = CityArt.Build(plan, CityProps.HouseLots(plan));
+        var art = CityArt.Build(plan, [.. CityProps.HouseLots(plan), .. StuntPark.Lots(plan)]);
         art.Spawn(fencePanels: false);
         CitySolids.Build(plan, art);
         NavMesh.Load(CityNavMesh.Build(plan));
@@ -68,6 +68,7 @@ public static class CityScene
         CityBillboards.Place(plan);
         CityShop.Place(plan, hub);
         CityVehicles.Place(plan);
+        StuntPark.Place(plan);
         hub.worldArrow = ArrowPrefab.Build().Transform;
         hub.worldMarker = MarkerPrefab.Build().Transform;
         foreach (var camera in Scene.FindAll<Camera>(includeInactive: true))

@@ -189,6 +189,7 @@ public sealed partial class UIManager : Behaviour
         }
 
         UpdateMiniMap();
+        UpdateStuntLine();
         framesSinceFpsUpdate++;
         if (Input.GetKeyDown(Key.F))
         {
@@ -201,6 +202,10 @@ public sealed partial class UIManager : Behaviour
         else if (Input.GetKeyDown(Key.C))
         {
             ChangeCamAngle();
+        }
+        else if (Input.GetKeyDown(StuntModeKey) && CarControls.ActiveSelf)
+        {
+            ActivateStuntMode();
         }
     }
 }

@@ -53,6 +53,8 @@ public sealed class CameraControl : Behaviour
     public int castMask = Physics.DefaultRaycastLayers;
 
     [NonSerialized] public Motor? engine;
+    [NonSerialized] public VehicleAssist? assist;
+    [NonSerialized] public StuntDetect? stuntDetect;
 
     /// <summary>Between the rig and the camera: rolled while drifting.</summary>
     public Transform? camAnchor;
@@ -84,6 +86,8 @@ public sealed class CameraControl : Behaviour
         target = newTarget;
         FPVTarget = fpvTarget;
         engine = newTarget?.GetComponentInChildren<Motor>();
+        assist = newTarget?.GetComponent<VehicleAssist>();
+        stuntDetect = newTarget?.GetComponent<StuntDetect>();
         Initialize();
     }
 
@@ -141,17 +145,37 @@ public sealed class CameraControl : Behaviour
         yawRateSmooth = Mathf.Lerp(yawRateSmooth, targetRb.AngularVelocity.Y, k * 0.02f);
         SmoothUp(k);
         smoothForward = VectorMath.Lerp(smoothForward, aimForward, k * 0.05f);
-        looker.SetPositionAndRotation(target!.Position, QuaternionMath.LookRotation(smoothForward, smoothUp));
+        looker.SetPositionAndRotation(target!.Position, Aim(smoothForward, smoothUp, looker.Rotation));
 
         var y = yawRateSmooth;
         var dir = (lookInputDir - (new Vector3(MathF.Sin(y), 0f, MathF.Cos(y)) * (MathF.Abs(y) * 0.2f))).Normalized();
+        if (dir == Vector3.Zero)
+        {
+            dir = Vector3.UnitZ;
+        }
+
         var view = looker.TransformDirection(dir);
         var pullBack = MathF.Min(targetRb.Velocity.Length() * 0.05f, MaxSpeedPullBack);
         var desired = looker.TransformPoint((-dir * distance) - (dir * pullBack) + new Vector3(0f, height, 0f));
         Transform.Position = Blocked(target.Position, desired, out var hit)
             ? hit.Point + ((target.Position - desired).Normalized() * ((viewCam?.NearClipPlane ?? 0.3f) + 0.3f))
             : desired;
-        Transform.Rotation = QuaternionMath.LookRotation(view, looker.Up);
+        Transform.Rotation = Aim(view, looker.Up, Transform.Rotation);
+    }
+
+    /// <summary>
+    /// The rotation looking along <paramref name="forward"/> with <paramref name="up"/> as up, or <paramref name="last"/>
+    /// where that is undefined (no forward, as when a car points straight up with a level view, or forward along up).
+    /// </summary>
+    public static Quaternion Aim(Vector3 forward, Vector3 up, Quaternion last)
+    {
+        var f = forward.Normalized();
+        if (f == Vector3.Zero || Vector3.Cross(up, f).LengthSquared() < 1e-8f)
+        {
+            return last;
+        }
+
+        return QuaternionMath.LookRotation(f, up);
     }
 
     protected override void LateUpdate()
@@ -167,16 +191,26 @@ public sealed class CameraControl : Behaviour
             cam.LocalRotation = Quaternion.Slerp(cam.LocalRotation, QuaternionMath.Euler(0f, 0f, rollTarget), MathF.Min(1f, dt * 30f));
         }
 
-        // No drift detection yet: the anchor's roll eases back to level.
-        if (camAnchor != null)
-        {
-            camAnchor.LocalRotation = Quaternion.Slerp(camAnchor.LocalRotation, Quaternion.Identity, MathF.Min(1f, 3f * dt));
-        }
+        DriftRoll(dt);
 
         if (angle == CameraAngle.FirstPerson && Scene.Exists(FPVTarget))
         {
             Transform.SetPositionAndRotation(FPVTarget!.Position, FPVTarget.Rotation);
         }
+    }
+
+    /// <summary>The anchor rolls against the vehicle's yaw rate while it drifts, and back to level otherwise.</summary>
+    private void DriftRoll(float dt)
+    {
+        if (camAnchor == null)
+        {
+            return;
+        }
+
+        var drifting = stuntDetect is { Enabled: true, drifting: true };
+        var yawRate = (assist?.rb ?? targetRb)?.AngularVelocity.Y ?? 0f;
+        var roll = drifting ? -5f * yawRate : 0f;
+        camAnchor.LocalRotation = Quaternion.Slerp(camAnchor.LocalRotation, QuaternionMath.Euler(0f, 0f, roll), MathF.Min(1f, (drifting ? 2f : 3f) * dt));
     }
 
     private void AimAxes()
@@ -197,7 +231,7 @@ public sealed class CameraControl : Behaviour
     private void SmoothUp(float k)
     {
         var toward = aimUp;
-        if (!stayFlat && Cast(target!.Position, -aimUp, 1f, out var hit) && Vector3.Dot(hit.Normal, aimUp) > 0.5f)
+        if (!stayFlat && VehicleCasts.Nearest(target!, target!.Position, -aimUp, 1f, castMask, out var hit) && Vector3.Dot(hit.Normal, aimUp) > 0.5f)
         {
             toward = hit.Normal;
         }
@@ -208,23 +242,6 @@ public sealed class CameraControl : Behaviour
     private bool Blocked(Vector3 from, Vector3 to, out RaycastHit hit)
     {
         var line = to - from;
-        return Cast(from, line, line.Length(), out hit);
-    }
-
-    /// <summary>The nearest hit on <see cref="castMask"/> that is not part of the followed vehicle.</summary>
-    private bool Cast(Vector3 origin, Vector3 direction, float length, out RaycastHit hit)
-    {
-        hit = default;
-        var found = false;
-        foreach (var h in Physics.RaycastAll(origin, direction, length, castMask))
-        {
-            if (!h.Collider.Transform.IsChildOf(target!) && (!found || h.Distance < hit.Distance))
-            {
-                hit = h;
-                found = true;
-            }
-        }
-
-        return found;
+        return VehicleCasts.Nearest(target!, from, line, line.Length(), castMask, out hit);
     }
 }

@@ -38,8 +38,11 @@ public sealed class InputFrame
 
     public bool GamepadConnected;
 
-    /// <summary>Device acceleration in g (X right, Y up, Z out of the screen); lying flat face-up reads (0, 0, -1).</summary>
-    public Vector3 Acceleration = new(0f, 0f, -1f);
+    /// <summary>
+    /// Device acceleration in g (X right, Y up, Z out of the screen); held upright facing the player, as while playing,
+    /// it reads (0, -1, 0), which tilts nothing; lying flat face-up it would read (0, 0, -1).
+    /// </summary>
+    public Vector3 Acceleration = new(0f, -1f, 0f);
 
     public int ScreenWidth = 1280;
 

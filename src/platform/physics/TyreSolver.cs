@@ -22,6 +22,12 @@ internal static class TyreSolver
     /// <summary>Share of an over-compression the bump stop removes per substep.</summary>
     private const float BumpStopBias = 0.3f;
 
+    /// <summary>
+    /// Fastest the bump stop pushes an over-compression out, m/s: a wheel that meets the ground deep inside its travel (a
+    /// car tipping back onto its wheels from its side) is set on the ground instead of being fired off it.
+    /// </summary>
+    private const float BumpStopMaxSpeed = 3f;
+
     public readonly record struct Impulses(Vector3 Suspension, Vector3 Tyre, Vector3 TyrePoint);
 
     public static Impulses Solve(WheelCollider w, in BodySnapshot pose, float h, Vector3 gravity, float speed, Vector3 top, Vector3 up, Vector3 forward, float travel)
@@ -47,7 +53,7 @@ internal static class TyreSolver
             // Bump stop: no closing speed past the top of the travel, and part of the overshoot removed.
             var wUp = pose.InverseMassAt(top, up);
             var predicted = rise + (gUp * h) + (cornerInverseMass * load * h);
-            load += MathF.Max(0f, ((BumpStopBias * -travel / h) - predicted) / wUp) / h;
+            load += MathF.Max(0f, (MathF.Min(BumpStopBias * -travel / h, BumpStopMaxSpeed) - predicted) / wUp) / h;
         }
 
         s.Travel = Math.Clamp(travel, 0f, w.SuspensionDistance);

@@ -4,6 +4,7 @@ using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Physics;
 using Tukoburg.Platform.Rendering;
 
 namespace Tukoburg.Game.Scenes.Driving;
@@ -34,6 +35,7 @@ public static class VehicleCameraRig
         control.iniHeight = 2.2f;
         control.iniDist = 6.5f;
         control.camAnchor = anchor.Transform;
+        control.castMask = Physics.DefaultRaycastLayers & ~((1 << GameLayers.Player) | (1 << GameLayers.People) | (1 << GameLayers.Ragdoll));
         var input = rig.AddComponent<BasicCameraInput>();
         input.xInputAxis = "Mouse X";
         input.yInputAxis = "Mouse Y";

@@ -10,7 +10,7 @@ namespace Tukoburg.Game.Scenes.Hud;
 
 /// <summary>
 /// The in-car control set (hidden until the player drives) and the scene's on-screen input holder: steering on the
-/// left, pedals on the right, the drift or jump button, look back and the camera angle; the boost button lives among
+/// left, pedals on the right, the drift or jump button, look back, the camera angle and stunt mode; the boost button lives among
 /// the context buttons.
 /// </summary>
 public static class HudDrivingControls
@@ -32,6 +32,8 @@ public static class HudDrivingControls
         drive.lookBackButton = Hold("LookBack", inCar, BottomRight, new Vector2(-150f, 480f), 110f, icons.LookBack, icons, 0f);
         ui.backViewCamBtn = drive.lookBackButton.GameObject;
         IconButton("CameraAngle", inCar, BottomRight, new Vector2(-290f, 520f), 110f, icons.Camera, icons, ui.ChangeCamAngle, "C");
+        var stunt = IconButton("StuntMode", inCar, BottomRight, new Vector2(-430f, 520f), 110f, icons.StuntOff, icons, ui.ActivateStuntMode, UIManager.StuntModeKey.ToString());
+        ui.stuntImg = stunt.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
         ui.carJumpBtn.SetActive(false);
         inCar.GameObject.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using Tukoburg.Game.City;
+using Tukoburg.Game.Scenes.City;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Rendering;
 
@@ -6,7 +7,7 @@ namespace Tukoburg.Game.Scenes.Hud;
 
 /// <summary>
 /// Draws the city's ground plan into the map picture: water, the promenade, roads, sidewalks and crossings, blocks
-/// coloured by district with their building footprints, and the park. The picture is square and centred on the world
+/// coloured by district with their building footprints (none in the stunt yard), and the park. The picture is square and centred on the world
 /// origin; it covers <see cref="HalfExtentMetres"/> in every direction, north (+Z) at the top, east (+X) to the right.
 /// </summary>
 public static class MapPicture
@@ -43,9 +44,10 @@ public static class MapPicture
             FillWorldRect(texture, cell.MinX, cell.MinZ, cell.MaxX, cell.MaxZ, color);
         }
 
+        var yard = StuntPark.Lots(plan);
         foreach (var block in plan.Blocks)
         {
-            foreach (var lot in block.Lots)
+            foreach (var lot in block.Lots.Where(l => !yard.Contains(l)))
             {
                 var half = lot.Size * 0.5f;
                 var roof = DistrictRoof(lot.District);

@@ -123,11 +123,13 @@ public static class VehiclePrefab
 
     /// <summary>
     /// Makes the assembled vehicle drivable: its hidden driver, first-person anchor and door zone from the art model,
-    /// and <paramref name="backWheel"/> for vehicles that jump.
+    /// <paramref name="backWheel"/> for vehicles that jump, and its drive assists, air control and stunt detector
+    /// (<paramref name="assists"/>, an ordinary road vehicle's when not given).
     /// </summary>
-    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f)
+    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f, AssistTuning? assists = null)
     {
         var root = rig.Root.Transform;
+        DriveAssists.Attach(rig.Root, assists);
         return DrivableVehicle.Attach(rig.Root, new DriverSetup
         {
             Driver = root.Find(VehicleParts.Driver)?.GameObject,

@@ -21,7 +21,7 @@ namespace Tukoburg.Tests.Game.Driving;
 /// <summary>
 /// Flat ground, the player on foot 10 m west of the origin, the city's managers (hub with the vehicle camera and the
 /// culler template), the HUD with its input holder, and a test car at the origin facing +z made drivable with a door
-/// zone along its left side (x −2.3..−0.9).
+/// zone along its left side (x −2.3..−0.9), with the road vehicles' drive assists, air control and stunt detector.
 /// </summary>
 internal sealed class DrivingRig : IDisposable
 {
@@ -40,6 +40,7 @@ internal sealed class DrivingRig : IDisposable
         HudBuilder.Build(Plan);
         Ui = UIManager.Instance!;
         Body = VehicleFixtures.Car(new Vector3(0f, 0.1f, 0f));
+        DriveAssists.Attach(Body.GameObject);
         Car = DrivableVehicle.Attach(Body.GameObject, new DriverSetup
         {
             DoorZone = (new Vector3(-1.6f, 1f, 0f), new Vector3(1.4f, 2f, 3f)),
@@ -63,6 +64,12 @@ internal sealed class DrivingRig : IDisposable
     public MobileInputGet Car { get; }
 
     public MobileInput Holder => Scene.FindFirst<MobileInput>(true)!;
+
+    public StuntDetect Stunts => Body.GetComponent<StuntDetect>()!;
+
+    public VehicleAssist Assist => Body.GetComponent<VehicleAssist>()!;
+
+    public FlipControl Flip => Body.GetComponent<FlipControl>()!;
 
     /// <summary>Moves the player (on foot) to <paramref name="position"/> and lets the physics notice.</summary>
     public void WalkTo(Vector3 position)
