@@ -4,6 +4,7 @@ using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes.Driving;
 using Tukoburg.Game.Scenes.Props;
+using Tukoburg.Game.Scenes.Vehicles;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 
@@ -47,6 +48,7 @@ public static class CityManagers
         hub.scareMask = Tukoburg.Platform.Physics.Physics.AllLayers;
         hub.cullerCube = CullerCubePrefab.Build();
         VehicleCameraRig.Build(hub);
+        VehicleFleet.Fill(hub);
 
         var fx = managers.AddComponent<FxManager>();
         fx.myMixer = mixer.Mixer;
