@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Scenes.Vehicles;
+using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Tests.Support;
 using Xunit.Abstractions;
@@ -61,5 +62,23 @@ public sealed class FleetDrivingTests(ITestOutputHelper output)
         Assert.Equal(vehicle.wheels.Length, vehicle.groundedWheels);
         Assert.True(MathF.Abs(vehicle.Transform.Position.X) < 1.5f, "it runs straight");
         Assert.Empty(world.Errors);
+    }
+
+    /// <summary>Left alone, a two-wheeler built leaning onto its side stand comes to rest on it, a few degrees further over as its springs settle.</summary>
+    [Theory]
+    [InlineData(VehicleKind.DirtBike)]
+    [InlineData(VehicleKind.Bicycle)]
+    public void TwoWheeler_ParkedOnItsStand_StaysLeaningOnIt(VehicleKind kind)
+    {
+        using var world = new TestWorld();
+        FlatGround();
+        var vehicle = FleetPrefabs.Build(kind, Vector3.Zero, 0f).GetComponent<VehicleParent>()!;
+        world.Seconds(3f);
+        var lean = MathF.Acos(Math.Min(1f, vehicle.upDot)) * Mathf.Rad2Deg;
+        output.WriteLine($"{kind}: leaning {lean:F1} degrees, {vehicle.velMag:F2} m/s, {vehicle.groundedWheels} wheels down");
+        Assert.InRange(lean, FleetPrefabs.ParkedLean(kind) - 1f, FleetPrefabs.ParkedLean(kind) + 5f);
+        Assert.True(vehicle.velMag < 0.05f, "it stands still");
+        Assert.True(vehicle.rightDot > 0f, "it leans to the left, onto the stand");
+        Assert.Equal(2, vehicle.groundedWheels);
     }
 }

@@ -85,9 +85,7 @@ public static class FleetTunings
     public static VehicleTuning DirtBike { get; } = MotorbikePrefab.Tuning with
     {
         CentreOfMass = new Vector3(0f, 0.48f, 0.12f),
-        RideFrequency = 1.5f,
-        Travel = 0.36f,
-        BumpRoom = 0.2f,
+        WheelMass = 5f,
         Drag = 0.32f,
         Torque = Curve((0f, 26f), (4000f, 36f), (8000f, 40f), (10500f, 34f), (11000f, 30f)),
         MaxRpm = 11000f,

@@ -139,6 +139,8 @@ public static class RiderDesigns
     private static readonly Vector3 DirtFront = new(0f, 0.36f, 0.74f);
     private static readonly Vector3 DirtHead = Head(DirtFront, DirtRake, DirtFork);
     private static readonly Vector3 DirtSeat = new(0f, 1.02f, -0.22f);
+    private static readonly Vector3 RiderStandPivot = new(-0.14f, 0.42f, -0.12f);
+    private static readonly Vector3 DirtStandFoot = new(-0.32f, 0.043f, -0.22f);
 
     public static FleetDesign DirtBike { get; } = new(
         new VehicleArtModel(
@@ -200,12 +202,9 @@ public static class RiderDesigns
             w.Box(new Vector3(-0.06f, -0.2f, 0.085f), new Vector3(0.06f, -0.12f, 0.095f), HeadLamp);
         }))
     {
-        Stand = (DirtStandFoot, 12f),
+        Stand = (DirtStandFoot, BikeArt.StandLean),
         RimsBothSides = true,
     };
-
-    private static readonly Vector3 RiderStandPivot = new(-0.14f, 0.42f, -0.12f);
-    private static readonly Vector3 DirtStandFoot = new(-0.36f, 0.043f, -0.22f);
 
     // The bicycle: a diamond frame of thin tubes, big thin wheels, a saddle, cranks and a flat bar.
     private const float CycleRake = 18f;
@@ -215,7 +214,7 @@ public static class RiderDesigns
     private static readonly Vector3 CycleHead = Head(CycleFront, CycleRake, CycleFork);
     private static readonly Vector3 Crank = new(0f, 0.3f, -0.05f);
     private static readonly Vector3 Saddle = new(0f, 0.9f, -0.25f);
-    private static readonly Vector3 CycleStandFoot = new(-0.3f, 0.043f, -0.3f);
+    private static readonly Vector3 CycleStandFoot = new(-0.32f, 0.043f, -0.3f);
 
     public static FleetDesign Bicycle { get; } = new(
         new VehicleArtModel(
@@ -275,7 +274,7 @@ public static class RiderDesigns
             w.Box(new Vector3(-0.04f, -0.12f, 0.04f), new Vector3(0.04f, -0.06f, 0.08f), HeadLamp);
         }))
     {
-        Stand = (CycleStandFoot, 10f),
+        Stand = (CycleStandFoot, 14f),
         RimsBothSides = true,
     };
 
