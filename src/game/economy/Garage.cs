@@ -59,6 +59,7 @@ public sealed class Garage : Behaviour
         parkedCarId = stored;
         restored = Scene.Instantiate(template, Transform.Position, Transform.Rotation);
         restored.SetActive(true);
+        Log.Info($"Garage {garageId}: {template.Name} parked again");
     }
 
     protected override void OnTriggerEnter(Collider other)
