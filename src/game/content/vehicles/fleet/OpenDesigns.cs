@@ -53,20 +53,19 @@ public static class OpenDesigns
             [new Vector3(0f, 0.2f, 0.9f)],
             [new Vector3(0f, 0.15f, -0.8f)],
             150f),
-        Sitting(KartSeat, -20f, KartHub + new Vector3(-0.17f, 0.02f, 0f), KartHub + new Vector3(0.17f, 0.02f, 0f), 0.1f, 0.72f),
+        Sitting(KartSeat, -20f, KartHub + new Vector3(-0.17f, 0.02f, 0f), KartHub + new Vector3(0.17f, 0.02f, 0f), 0.05f, 0.6f),
         Color.FromHex("#E8E1D0"),
         w =>
         {
             var paint = Color.White;
-            w.Loft([new(-0.34f, 0.07f, 0.55f), new(0.34f, 0.07f, 0.55f), new(0.34f, 0.3f, 0.55f), new(-0.34f, 0.3f, 0.55f)],
-                [new(-0.3f, 0.07f, 0.95f), new(0.3f, 0.07f, 0.95f), new(0.3f, 0.17f, 0.95f), new(-0.3f, 0.17f, 0.95f)], paint);
+            w.Loft([new(-0.34f, 0.07f, 0.42f), new(0.34f, 0.07f, 0.42f), new(0.34f, 0.39f, 0.42f), new(-0.34f, 0.39f, 0.42f)],
+                [new(-0.3f, 0.07f, 0.95f), new(0.3f, 0.07f, 0.95f), new(0.3f, 0.22f, 0.95f), new(-0.3f, 0.22f, 0.95f)], paint);
             foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 CarBodyMeshes.Mirror(w, sign, new Vector3(0.28f, 0.07f, -0.28f), new Vector3(0.48f, 0.22f, 0.32f), paint);
             }
 
-            w.Box(new Vector3(-0.22f, 0.3f, 0.42f), new Vector3(0.22f, 0.36f, 0.56f), paint);
-        },
+                    },
         w =>
         {
             w.Box(new Vector3(-0.3f, 0.045f, -0.72f), new Vector3(0.3f, 0.07f, 0.9f), Palette.Metal);
