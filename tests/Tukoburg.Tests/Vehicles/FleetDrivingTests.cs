@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Scenes.Vehicles;
+using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Tests.Support;
@@ -80,5 +81,26 @@ public sealed class FleetDrivingTests(ITestOutputHelper output)
         Assert.True(vehicle.velMag < 0.05f, "it stands still");
         Assert.True(vehicle.rightDot > 0f, "it leans to the left, onto the stand");
         Assert.Equal(2, vehicle.groundedWheels);
+    }
+
+    /// <summary>The chair's boost button leans its driver back into the backrest, and letting go sits him up again.</summary>
+    [Fact]
+    public void Chair_Boost_LeansTheDriverBack_AndLettingGoSitsHimUp()
+    {
+        using var world = new TestWorld();
+        FlatGround();
+        var chair = FleetPrefabs.Build(VehicleKind.Chair, Vector3.Zero, 0f);
+        var input = chair.GetComponent<MobileInputGet>()!;
+        var driver = chair.Transform.Find(Tukoburg.Game.Content.Vehicles.VehicleParts.Driver)!.GameObject;
+        var spine = Tukoburg.Game.Content.People.FigureBuilder.Find(driver, Tukoburg.Game.Content.People.FigureParts.Spine)!;
+        Assert.NotNull(input.pewChair);
+        float Pitch() => QuaternionMath.ToEuler(spine.LocalRotation).X is var x && x > 180f ? x - 360f : x;
+
+        input.pewChair!.SetBool(ChairLean.Parameter, true);
+        world.Seconds(1f);
+        Assert.Equal(ChairLean.LeanedBack, Pitch(), 1f);
+        input.pewChair.SetBool(ChairLean.Parameter, false);
+        world.Seconds(1f);
+        Assert.Equal(ChairLean.Upright, Pitch(), 1f);
     }
 }

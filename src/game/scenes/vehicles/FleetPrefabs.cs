@@ -69,7 +69,8 @@ public static class FleetPrefabs
         }
 
         var jumps = kind is VehicleKind.DirtBike or VehicleKind.Bicycle or VehicleKind.Skateboard;
-        VehiclePrefab.Drivable(rig, design.Model, backWheel: jumps ? rig.Wheels[^1] : null, tiltScale: jumps ? MotorbikePrefab.TiltScale : CityCarPrefab.TiltScale);
+        var chair = kind == VehicleKind.Chair ? ChairLean.AddTo(template) : null;
+        VehiclePrefab.Drivable(rig, design.Model, backWheel: jumps ? rig.Wheels[^1] : null, tiltScale: jumps ? MotorbikePrefab.TiltScale : CityCarPrefab.TiltScale, chair: chair);
         if (design.Steering is { } steering && template.Transform.Find(steering.Part) is { } part)
         {
             var turn = template.AddComponent<SteeringTurn>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Content.Vehicles;
 using Tukoburg.Game.Scenes.Driving;
 using Tukoburg.Game.Vehicles;
+using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -123,9 +124,9 @@ public static class VehiclePrefab
 
     /// <summary>
     /// Makes the assembled vehicle drivable: its hidden driver, first-person anchor and door zone from the art model,
-    /// and <paramref name="backWheel"/> for vehicles that jump.
+    /// <paramref name="backWheel"/> for vehicles that jump and <paramref name="chair"/> for chairs.
     /// </summary>
-    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f)
+    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f, Animator? chair = null)
     {
         var root = rig.Root.Transform;
         return DrivableVehicle.Attach(rig.Root, new DriverSetup
@@ -133,6 +134,7 @@ public static class VehiclePrefab
             Driver = root.Find(VehicleParts.Driver)?.GameObject,
             FirstPersonView = root.Find(VehicleParts.FirstPersonView),
             BackWheel = backWheel,
+            Chair = chair,
             FlipFactor = tiltScale,
             DoorZone = (model.DoorZone.Centre, model.DoorZone.Size),
         });
