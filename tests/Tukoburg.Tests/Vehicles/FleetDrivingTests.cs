@@ -103,4 +103,28 @@ public sealed class FleetDrivingTests(ITestOutputHelper output)
         world.Seconds(1f);
         Assert.Equal(ChairLean.Upright, Pitch(), 1f);
     }
+
+    /// <summary>A car driven at the parked ramp car's nose runs up its wedge and leaves the ground off the crest.</summary>
+    [Fact]
+    public void RampCar_CarDrivenAtItsNose_IsLaunched()
+    {
+        using var world = new TestWorld();
+        FlatGround();
+        FleetPrefabs.Build(VehicleKind.RampCar, new Vector3(0f, 0f, 40f), 180f);
+        var car = FleetPrefabs.Build(VehicleKind.CityCar, Vector3.Zero, 0f).GetComponent<VehicleParent>()!;
+        world.Seconds(1f);
+        var highest = 0f;
+        var airborne = false;
+        for (var i = 0; i < 300; i++)
+        {
+            car.SetAccel(car.localVelocity.Z < 16f ? 1f : 0f);
+            world.Frames(1);
+            highest = MathF.Max(highest, car.Transform.Position.Y);
+            airborne |= car.groundedWheels == 0 && car.Transform.Position.Y > 0.8f;
+        }
+
+        output.WriteLine($"highest {highest:F2} m, airborne {airborne}, ended at z {car.Transform.Position.Z:F1}");
+        Assert.True(airborne, "the car flew off the wedge");
+        Assert.True(highest > 1.2f);
+    }
 }

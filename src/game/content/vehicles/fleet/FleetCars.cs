@@ -29,7 +29,7 @@ public static class FleetCars
         Extras = CarExtras.Intakes, Drive = DriveLayout.Rear, Mass = 1400f, TrimColour = Color.FromHex("#23252B"),
     };
 
-    /// <summary>The wedge's ramp: its top surface rises from the nose (z, height) to its crest.</summary>
+    /// <summary>The wedge's ramp: its top surface rises from the nose (z, height) to its crest; the low cab behind the crest stays under a launched car's path.</summary>
     public static readonly (Vector2 Nose, Vector2 Crest) RampSlope = (new Vector2(2.4f, 0.14f), new Vector2(-0.4f, 1.15f));
 
     public static readonly CarBodyShape RampCar = new()
@@ -37,12 +37,12 @@ public static class FleetCars
         Name = "RampCar", Length = 4.8f, Width = 2.0f, FrontAxle = 1.0f, RearAxle = -1.5f,
         FrontWheelRadius = 0.27f, RearWheelRadius = 0.3f, WheelWidth = 0.26f, TrackHalf = 0.82f, Sill = 0.06f,
         TopLine = [(-2.4f, 1.12f), (RampSlope.Crest.X, RampSlope.Crest.Y), (RampSlope.Nose.X, RampSlope.Nose.Y)],
-        CabinRear = -2.1f, CabinFront = -0.75f, RoofRear = -1.9f, RoofFront = -1.1f, RoofHeight = 1.62f, RoofHalf = 0.6f,
+        CabinRear = -2.3f, CabinFront = -1.5f, RoofRear = -2.2f, RoofFront = -1.9f, RoofHeight = 1.34f, RoofHalf = 0.6f,
         Extras = CarExtras.Stripes, Drive = DriveLayout.All, Mass = 1900f, TrimColour = Color.FromHex("#30333A"),
         Colliders =
         [
             VehicleBox.FromMinMax(new Vector3(-1f, 0.24f, -2.4f), new Vector3(1f, 1.12f, -0.4f)),
-            VehicleBox.FromMinMax(new Vector3(-0.6f, 1.12f, -1.9f), new Vector3(0.6f, 1.66f, -1.1f)),
+            VehicleBox.FromMinMax(new Vector3(-0.6f, 1.12f, -2.2f), new Vector3(0.6f, 1.38f, -1.9f)),
         ],
     };
 
