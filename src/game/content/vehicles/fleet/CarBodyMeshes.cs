@@ -40,8 +40,15 @@ public static class CarBodyMeshes
         }
 
         w.Sweep(upper, paint);
+        // The tub ends where a falling nose (a wedge) comes down to it.
         var tub = TubHalf(s);
-        w.Box(new Vector3(-tub, s.Sill, s.Rear + 0.12f), new Vector3(tub, archTop + 0.01f, s.Front - 0.12f), paint);
+        var tubFront = s.Front - 0.12f;
+        while (tubFront > 0f && s.TopAt(tubFront) < archTop + 0.05f)
+        {
+            tubFront -= 0.05f;
+        }
+
+        w.Box(new Vector3(-tub, s.Sill, s.Rear + 0.12f), new Vector3(tub, archTop + 0.01f, tubFront), paint);
         var skirtRear = s.RearAxle + s.RearWheelRadius + 0.1f;
         var skirtFront = s.FrontAxle - s.FrontWheelRadius - 0.1f;
         foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
