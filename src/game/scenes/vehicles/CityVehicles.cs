@@ -40,7 +40,6 @@ public static class CityVehicles
             new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 2f), 180f, 1),
             new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 26f), 180f, 3),
             new(ParkedKind.Car, new Vector3(CarLine, 0f, start.Z + 34f), 0f, 5),
-            new(ParkedKind.Fleet, new Vector3(BikeLine, 0f, start.Z - 6f), 0f, 0, VehicleKind.DirtBike),
             new(ParkedKind.Fleet, new Vector3(-CarLine, 0f, start.Z + 35f), 180f, 0, VehicleKind.MuscleCar),
             new(ParkedKind.Fleet, new Vector3(-CarLine, 0f, start.Z + 41f), 180f, 0, VehicleKind.Quad),
             new(ParkedKind.Fleet, new Vector3(-CarLine, 0f, start.Z + 46f), 180f, 0, VehicleKind.Cart),
