@@ -45,6 +45,9 @@ public sealed class Inventory : Behaviour
     public List<Weapon> RealGuns = [];
     public List<PropertyDealer> Dealers = [];
 
+    /// <summary>The city's garages; a full save stores the vehicle parked in each.</summary>
+    public List<Garage> garages = [];
+
     /// <summary>The position of <paramref name="gun"/> in <see cref="guns"/>, or <see cref="NotInShop"/>.</summary>
     public int IndexOfGun(GunId gun)
     {
@@ -195,12 +198,20 @@ public sealed class Inventory : Behaviour
         return SaveFiles.Save(record);
     }
 
-    /// <summary>Stores the grenades the player owns. The city has no garages yet, so there are no garage keys to store.</summary>
+    /// <summary>Stores the grenades the player owns, then the vehicle parked in each garage, in list order.</summary>
     public void SaveSettingsAndGarages()
     {
         if (GameManager.Instance?.shooter is { } shooter)
         {
             MyPlayerPrefs.GrenadesKey.Write(shooter.CountGrenades());
+        }
+
+        foreach (var garage in garages)
+        {
+            if (Scene.Exists(garage))
+            {
+                garage.SaveParkedCar();
+            }
         }
     }
 

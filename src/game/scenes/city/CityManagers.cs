@@ -48,28 +48,13 @@ public static class CityManagers
         hub.scareMask = Tukoburg.Platform.Physics.Physics.AllLayers;
         hub.cullerCube = CullerCubePrefab.Build();
         VehicleCameraRig.Build(hub);
-        FillFleetWithParkedKinds(hub);
+        VehicleFleet.Fill(hub);
 
         var fx = managers.AddComponent<FxManager>();
         fx.myMixer = mixer.Mixer;
         fx.scale = SlowMotionScale;
         fx.musicPs = MusicNotesPrefab.Build(managers.Transform);
         return managers;
-    }
-
-    /// <summary>
-    /// Until every vehicle kind has its own prefab, the hub's orderable, bought and type-id vehicles are the city car
-    /// (three paints) and the motorbike, so orders, purchases and the free-car cheat deliver something drivable.
-    /// </summary>
-    private static void FillFleetWithParkedKinds(GameManager hub)
-    {
-        var sports = CityCarPrefab.Template(2);
-        var family = CityCarPrefab.Template(4);
-        var bike = MotorbikePrefab.Template(1);
-        (hub.O_driftCar, hub.O_Lambo, hub.O_Rampy, hub.O_Buggati, hub.O_Kart, hub.O_Quad) = (sports, sports, family, sports, family, family);
-        (hub.O_Skate, hub.O_MuscleCar, hub.O_Delorean, hub.O_Sanchez, hub.O_Cycle) = (bike, family, sports, bike, bike);
-        (hub.O_Formula, hub.O_Chair) = (sports, family);
-        hub.garageCars = [.. Enumerable.Repeat<GameObject?>(family, GameManager.FreeCarTypeId + 1)];
     }
 
     private static void FillSoundBank(AudioManager bank)

@@ -48,6 +48,7 @@ public static class CityCarPrefab
     {
         var template = CityCarArt.Create(paint, driverLook);
         var rig = VehiclePrefab.Assemble(template, CityCarArt.Model, Tuning);
+        rig.Body.vehicleType = (int)VehicleKind.CityCar;
         template.Transform.Find(VehicleParts.Glass)!.GameObject.AddComponent<ShatterPart>();
         AddGameComponents(rig);
         return template;

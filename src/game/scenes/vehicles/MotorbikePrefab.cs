@@ -51,18 +51,28 @@ public static class MotorbikePrefab
     {
         var template = BikeArt.Create(paint, riderLook);
         var rig = VehiclePrefab.Assemble(template, BikeArt.Model, Tuning);
-        template.AddComponent<VehicleBalance>().Enabled = false;
-        AddStandFoot(template.Transform);
+        rig.Body.vehicleType = (int)VehicleKind.Motorbike;
+        AddBalanceAndStand(rig, BikeArt.StandFoot);
         AddGameComponents(rig);
         return template;
     }
 
-    /// <summary>The side stand's foot as a small box tagged "Car", its bottom at the foot of the drawn stand.</summary>
-    private static void AddStandFoot(Transform root)
+    /// <summary>
+    /// A two-wheeler's balance (built switched off: the hub switches it on while someone rides) and its side stand: the
+    /// foot as a small box tagged "Car", its bottom at <paramref name="standFoot"/>, put out by <see cref="SideStand"/>
+    /// while the balance holds the bike up.
+    /// </summary>
+    internal static void AddBalanceAndStand(VehicleRig rig, Vector3 standFoot)
     {
-        var foot = new GameObject(StandName, root) { Tag = GameTags.Car };
-        foot.Transform.LocalPosition = BikeArt.StandFoot + new Vector3(0f, StandFootSize * 0.5f, 0f);
-        foot.AddComponent<BoxCollider>().Size = new Vector3(StandFootSize, StandFootSize, StandFootSize * 1.5f);
+        var balance = rig.Root.AddComponent<VehicleBalance>();
+        balance.Enabled = false;
+        var foot = new GameObject(StandName, rig.Root.Transform) { Tag = GameTags.Car };
+        foot.Transform.LocalPosition = standFoot + new Vector3(0f, StandFootSize * 0.5f, 0f);
+        var box = foot.AddComponent<BoxCollider>();
+        box.Size = new Vector3(StandFootSize, StandFootSize, StandFootSize * 1.5f);
+        var stand = rig.Root.AddComponent<SideStand>();
+        stand.balance = balance;
+        stand.stand = box;
     }
 
     /// <summary>A bike parked on its side stand on <paramref name="ground"/> (the point under its middle), turned <paramref name="yaw"/> degrees from +Z.</summary>
@@ -79,9 +89,6 @@ public static class MotorbikePrefab
     private static void AddGameComponents(VehicleRig rig)
     {
         VehiclePrefab.Drivable(rig, BikeArt.Model, backWheel: rig.Wheels[1], tiltScale: TiltScale);
-        var stand = rig.Root.AddComponent<SideStand>();
-        stand.balance = rig.Root.GetComponent<VehicleBalance>();
-        stand.stand = rig.Root.Transform.Find(StandName)!.GameObject.GetComponent<BoxCollider>();
         var turn = rig.Root.AddComponent<SteeringTurn>();
         turn.corner = rig.Wheels[0].GetComponent<Suspension>();
         turn.part = rig.Root.Transform.Find(VehicleParts.Handlebar);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Content.Vehicles;
 using Tukoburg.Game.Scenes.Driving;
 using Tukoburg.Game.Vehicles;
+using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -123,10 +124,10 @@ public static class VehiclePrefab
 
     /// <summary>
     /// Makes the assembled vehicle drivable: its hidden driver, first-person anchor and door zone from the art model,
-    /// <paramref name="backWheel"/> for vehicles that jump, and its drive assists, air control and stunt detector
-    /// (<paramref name="assists"/>, an ordinary road vehicle's when not given).
+    /// <paramref name="backWheel"/> for vehicles that jump, <paramref name="chair"/> for chairs, and its drive assists,
+    /// air control and stunt detector (<paramref name="assists"/>, an ordinary road vehicle's when not given).
     /// </summary>
-    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f, AssistTuning? assists = null)
+    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f, Animator? chair = null, AssistTuning? assists = null)
     {
         var root = rig.Root.Transform;
         DriveAssists.Attach(rig.Root, assists);
@@ -135,6 +136,7 @@ public static class VehiclePrefab
             Driver = root.Find(VehicleParts.Driver)?.GameObject,
             FirstPersonView = root.Find(VehicleParts.FirstPersonView),
             BackWheel = backWheel,
+            Chair = chair,
             FlipFactor = tiltScale,
             DoorZone = (model.DoorZone.Centre, model.DoorZone.Size),
         });
