@@ -19,6 +19,9 @@ public sealed partial class RovaVehicleController
     /// <summary>The gear a started shift will select, 0 while none waits: a kick-up towards it is not started again.</summary>
     private int pendingShift;
 
+    /// <summary>Gear changes started so far (a shift already on its way is not started again).</summary>
+    public int ShiftsStarted { get; private set; }
+
     /// <summary>Mean rpm of the grounded wheels (0 with none grounded).</summary>
     public float WheelRpm => wheelRpm;
 
@@ -123,6 +126,7 @@ public sealed partial class RovaVehicleController
     {
         autoShiftBusy = true;
         pendingShift = gear;
+        ShiftsStarted++;
         yield return new WaitForSeconds(0.4f);
         currentGear = gear;
         if (pendingShift == gear)
