@@ -14,18 +14,20 @@ namespace Tukoburg.Tests.Rova;
 /// </summary>
 internal sealed class RovaRig : IDisposable
 {
-    public RovaRig(string? script = null, GameObject? ground = null, Vector3? at = null, float yaw = 0f, TrackCarTuning? tuning = null, TrackCarTuning? second = null, bool walker = false)
+    public RovaRig(string? script = null, float slopeDegrees = 0f, Vector3? at = null, float yaw = 0f, TrackCarTuning? tuning = null, TrackCarTuning? second = null, bool walker = false, Action<RovaVehicleController>? configure = null)
     {
         World = new TestWorld(inputScript: script);
-        if (ground == null)
-        {
-            var slab = new GameObject("Ground");
-            slab.Transform.Position = new Vector3(0f, -0.5f, 0f);
-            slab.AddComponent<BoxCollider>().Size = new Vector3(1200f, 1f, 1200f);
-        }
+        // The ground turns about x through the origin, so a slope climbs along +z.
+        var ground = new GameObject("Ground");
+        ground.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slopeDegrees * Mathf.Deg2Rad);
+        var slab = new GameObject("Slab", ground.Transform);
+        slab.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        slab.AddComponent<BoxCollider>().Size = new Vector3(1200f, 1f, 1200f);
 
         var position = at ?? new Vector3(0f, 0.05f, 0f);
         var cars = new List<RovaVehicleController> { TrackCarPrefab.Build(tuning ?? TrackCarTuning.Roadster, position, yaw) };
+        cars[0].Transform.Rotation = ground.Transform.Rotation * cars[0].Transform.Rotation;
+        configure?.Invoke(cars[0]);
         if (second != null)
         {
             cars.Add(TrackCarPrefab.Build(second, position + new Vector3(6f, 0f, 0f), yaw));
