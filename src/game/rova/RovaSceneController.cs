@@ -255,12 +255,14 @@ public sealed partial class RovaSceneController : Behaviour
         }
 
         player.Transform.Position = at;
+        Log.Info($"Vehicle system: left {vehicle.Name} at {at.X:F1} {at.Z:F1}");
     }
 
     private void Enter(RovaVehicleController vehicle)
     {
         vehicle.EnterInVehicle();
         player!.SetActive(false);
+        Log.Info($"Vehicle system: entered {vehicle.Name}");
     }
 
     private IEnumerator WaitToInteract()
@@ -287,6 +289,7 @@ public sealed partial class RovaSceneController : Behaviour
         }
 
         ControllerAt(currentVehicle)?.EnterInVehicle();
+        Log.Info($"Vehicle system: switched to {vehicles[currentVehicle]!.Name}");
     }
 
     /// <summary>Selects the vehicle <paramref name="step"/> places on in the list and drives it.</summary>

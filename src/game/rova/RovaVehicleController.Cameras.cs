@@ -118,6 +118,7 @@ public sealed partial class RovaVehicleController
 
         currentCamera = (currentCamera + 1) % _cameras.cameras.Length;
         EnableCamera(currentCamera);
+        Log.Info($"Vehicle system: {Name} camera {currentCamera} ({_cameras.cameras[currentCamera].rotationType})");
     }
 
     private void UpdateCameras()

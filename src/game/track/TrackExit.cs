@@ -18,7 +18,8 @@ public sealed class TrackExit : Behaviour
         }
 
         leaving = true;
-        Log.Info("Test track: back to the menu");
+        var walker = Scene.FindFirst<Rova.RovaFPSController>();
+        Log.Info(walker != null ? $"Test track: back to the menu, on foot at {walker.Transform.Position.X:F1} {walker.Transform.Position.Z:F1}" : "Test track: back to the menu, driving");
         TrackTravel.Load(menuScene);
     }
 }

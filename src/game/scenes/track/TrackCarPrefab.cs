@@ -21,6 +21,9 @@ public static class TrackCarPrefab
     /// <summary>The load the springs carry at rest as a share of the car's weight: gravity and the controller's down-force at a standstill.</summary>
     private const float RestLoadFactor = 1.22f;
 
+    /// <summary>The centre of mass lies this far ahead of the wheelbase's middle, metres: the front axle carries a little more.</summary>
+    private const float CentreOfMassAhead = 0.1f;
+
     private static readonly Material SkidBase = new("Skid marks");
 
     public static RovaVehicleController Build(TrackCarTuning tuning, Vector3 position, float yaw)
@@ -35,7 +38,7 @@ public static class TrackCarPrefab
         ArtObject.Child(root.Transform, "Model", Vector3.Zero, TrackCarArt.Body(look));
         ArtObject.Child(root.Transform, "Lamps", Vector3.Zero, TrackCarArt.Lamps(look), ContentMaterials.For(Surface.Glow));
         var centre = new GameObject("CenterOfMass", root.Transform);
-        centre.Transform.LocalPosition = new Vector3(0f, look.RideHeight + 0.25f, 0.1f);
+        centre.Transform.LocalPosition = new Vector3(0f, look.RideHeight + 0.25f, CentreOfMassAhead);
 
         var controller = root.AddComponent<RovaVehicleController>();
         controller._wheels = Wheels(root.Transform, tuning);
@@ -78,7 +81,9 @@ public static class TrackCarPrefab
         {
             var front = end > 0f;
             var collider = new GameObject("WheelCollider " + name, root).AddComponent<WheelCollider>();
-            var corner = tuning.Mass / 4f;
+            // Each corner's spring carries its own share of the weight at the same ride frequency, so the car sits level.
+            var axleShare = 0.5f + (end * CentreOfMassAhead / look.WheelBase);
+            var corner = tuning.Mass * axleShare / 2f;
             var omega = 2f * MathF.PI * tuning.RideHertz;
             var k = corner * omega * omega;
             collider.Radius = look.WheelRadius;

@@ -96,10 +96,10 @@ public static class TrackScene
         {
             var (centre, yaw) = Gates[i];
             var gate = new GameObject("Checkpoint " + i) { Layer = Physics.IgnoreRaycastLayer };
-            gate.Transform.SetPositionAndRotation(centre + new Vector3(0f, 2f, 0f), QuaternionMath.Euler(0f, yaw, 0f));
+            gate.Transform.SetPositionAndRotation(centre + new Vector3(0f, 1.5f, 0f), QuaternionMath.Euler(0f, yaw, 0f));
             var box = gate.AddComponent<BoxCollider>();
             box.IsTrigger = true;
-            box.Size = new Vector3(34f, 5f, 2f);
+            box.Size = new Vector3(34f, 8f, 2f);
             var checkpoint = gate.AddComponent<TrackCheckpoint>();
             checkpoint.index = i;
             checkpoint.timer = timer;
