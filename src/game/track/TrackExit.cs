@@ -1,14 +1,23 @@
+using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
 
 namespace Tukoburg.Game.Track;
 
-/// <summary>Esc leaves the test track for the main menu (through the loading screen when the game has one).</summary>
+/// <summary>Ends the loading screen once the test track runs; Esc leaves it for the main menu (through the loading screen when the game has one).</summary>
 public sealed class TrackExit : Behaviour
 {
     public int menuScene = 1;
 
     private bool leaving;
+
+    protected override void Start()
+    {
+        if (Loader.Instance != null)
+        {
+            Loader.Instance.IsLoading = false;
+        }
+    }
 
     protected override void Update()
     {

@@ -67,7 +67,7 @@ public static class TrackScene
         timer.checkpointCount = Gates.Length;
         track.AddComponent<TrackExit>().menuScene = MenuScene.BuildIndex;
         Checkpoints(timer);
-        example.AddComponent<ExampleScene>();
+        example.AddComponent<ExampleScene>().ambientSkyColor = Palette.Shade(Palette.Ambient, 1.25f);
         example.SetActive(true);
         Screen.CursorLockState = CursorLockMode.None;
         Screen.CursorVisible = true;
