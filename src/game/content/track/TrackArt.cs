@@ -213,23 +213,16 @@ public static class TrackArt
 
     private static void HillRails(MeshWriter w)
     {
-        var samples = TrackCourse.Samples;
-        for (var i = 0; i < samples.Count; i++)
+        var post = 0;
+        foreach (var (a, b) in TrackCourse.HillStretches())
         {
-            var a = samples[i];
-            var b = samples[(i + 1) % samples.Count];
-            if (a.Position.X < 0f || MathF.Abs(a.Position.Z) > TrackCourse.HillFootHalf + 2f || MathF.Abs(b.Position.Z) > TrackCourse.HillFootHalf + 2f)
-            {
-                continue;
-            }
-
             foreach (var side in new[] { -1f, 1f })
             {
                 var pa = a.Position + (a.Right * side * 6.6f);
                 var pb = b.Position + (b.Right * side * 6.6f);
                 w.Quad(pa + new Vector3(0f, 0.45f, 0f), pb + new Vector3(0f, 0.45f, 0f), pb + new Vector3(0f, 0.8f, 0f), pa + new Vector3(0f, 0.8f, 0f), -a.Right * side, Palette.Steel);
                 w.Quad(pa + new Vector3(0f, 0.45f, 0f), pa + new Vector3(0f, 0.8f, 0f), pb + new Vector3(0f, 0.8f, 0f), pb + new Vector3(0f, 0.45f, 0f), a.Right * side, Palette.Shade(Palette.Steel, 0.8f));
-                if (i % 2 == 0)
+                if (post++ % 4 < 2)
                 {
                     w.BoxAt(pa + new Vector3(0f, 0.35f, 0f), new Vector3(0.12f, 0.9f, 0.12f), Palette.Metal);
                 }

@@ -36,6 +36,21 @@ public static class TrackCourse
     /// <summary>The centre line every <see cref="Step"/> metres, from the main straight's south end round the circuit (closed: the last joins the first).</summary>
     public static IReadOnlyList<CourseSample> Samples => samples ??= Build();
 
+    /// <summary>The hill's stretches of the course (each sample and the next), where rails line both edges.</summary>
+    public static IEnumerable<(CourseSample A, CourseSample B)> HillStretches()
+    {
+        var all = Samples;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var a = all[i];
+            var b = all[(i + 1) % all.Count];
+            if (a.Position.X > 0f && MathF.Abs(a.Position.Z) <= HillFootHalf + 2f && MathF.Abs(b.Position.Z) <= HillFootHalf + 2f)
+            {
+                yield return (a, b);
+            }
+        }
+    }
+
     /// <summary>Height of the road's top on the back straight at <paramref name="z"/>: a smooth hill over the ramps.</summary>
     public static float HillAt(float z)
     {

@@ -52,16 +52,8 @@ public static class TrackSolids
     private static void Rails()
     {
         var rails = new GameObject("Hill Rails");
-        var samples = TrackCourse.Samples;
-        for (var i = 0; i < samples.Count; i++)
+        foreach (var (a, b) in TrackCourse.HillStretches())
         {
-            var a = samples[i];
-            var b = samples[(i + 1) % samples.Count];
-            if (a.Position.X < 0f || MathF.Abs(a.Position.Z) > TrackCourse.HillFootHalf + 2f || MathF.Abs(b.Position.Z) > TrackCourse.HillFootHalf + 2f)
-            {
-                continue;
-            }
-
             foreach (var side in new[] { -1f, 1f })
             {
                 var pa = a.Position + (a.Right * side * 6.7f);
