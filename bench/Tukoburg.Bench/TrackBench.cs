@@ -12,7 +12,7 @@ namespace Tukoburg.Bench;
 
 /// <summary>
 /// The test track, headless. First the whole scene's simulation per 60 Hz frame (median and mean) and per physics
-/// step, with both cars driving circles on the infield's grass at full throttle and with both parked on the grid. Then the wheel collider
+/// step, with both cars driving circles on the grass beside the circuit at full throttle and with both parked on the grid. Then the wheel collider
 /// alone: 32 bare four-wheeled bodies driving circles on a slab against as many boxes pushed along, with the tyres
 /// solved 30 times per substep (as the track's cars are set up) and once; what the wheels add, per wheel and step.
 /// </summary>
@@ -63,12 +63,12 @@ public static class TrackBench
             Frames(engine, 90);
             if (driving)
             {
-                // Both take the scene's input, so both drive: the pedal starts the engines, then circles on the infield's
-                // grass, one at each end, clear of each other.
+                // Both take the scene's input, so both drive: the pedal starts the engines, then circles on the open grass
+                // either side of the circuit, clear of each other and of every solid.
                 for (var i = 0; i < cars.Count; i++)
                 {
                     cars[i].isInsideTheCar = true;
-                    cars[i].Transform.Position = new Vector3(-10f, 0.05f, i == 0 ? 50f : -50f);
+                    cars[i].Transform.Position = new Vector3(i == 0 ? -170f : 170f, 0.05f, 0f);
                 }
 
                 Input.SetAxisOverride("Vertical", 1f);
