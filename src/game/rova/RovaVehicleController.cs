@@ -79,6 +79,9 @@ public sealed partial class RovaVehicleController : Behaviour
     private float throttle;
     private int touchingCount;
 
+    /// <summary>A physics step has run: before it the wheels have no suspension travel to show.</summary>
+    private bool stepped;
+
     /// <summary>The engine runs (1.5 s after the starter).</summary>
     public bool EngineRunning => engineRunning;
 
@@ -353,7 +356,11 @@ public sealed partial class RovaVehicleController : Behaviour
         SwitchCamerasOnKey();
         EngineStartStop();
         UpdateSounds();
-        UpdateWheelMeshes();
+        if (stepped)
+        {
+            UpdateWheelMeshes();
+        }
+
         if (isInsideTheCar)
         {
             AutoGearbox();
@@ -367,6 +374,7 @@ public sealed partial class RovaVehicleController : Behaviour
             return;
         }
 
+        stepped = true;
         ApplyMotorTorque();
         ApplyBrakes();
         if (isInsideTheCar)
