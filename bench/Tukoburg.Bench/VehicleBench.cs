@@ -213,29 +213,4 @@ public static class VehicleBench
             car.SetBrake(speed > LaneSpeed + 1f ? 0.3f : 0f);
         }
     }
-
-    /// <summary>Adds up the physics steps' parts of each frame: the fixed-update pass, the step systems and the step's routines.</summary>
-    private sealed class StepTimes : IFrameProbe
-    {
-        private long last;
-        private long ticks;
-
-        public int Steps { get; private set; }
-
-        public double MsPerStep => ticks * 1000.0 / Stopwatch.Frequency / Math.Max(Steps, 1);
-
-        public void FrameBegins() => last = Stopwatch.GetTimestamp();
-
-        public void PartDone(string phase, EngineSystem? system)
-        {
-            var now = Stopwatch.GetTimestamp();
-            if (phase is "FixedUpdate" or "FixedStep" or "FixedRoutines")
-            {
-                ticks += now - last;
-                Steps += phase == "FixedUpdate" ? 1 : 0;
-            }
-
-            last = now;
-        }
-    }
 }

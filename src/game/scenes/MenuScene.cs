@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tukoburg.Game.Content.Pictures;
 using Tukoburg.Game.Content.Sounds;
+using Tukoburg.Game.Scenes.Track;
+using Tukoburg.Game.Track;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
@@ -65,7 +67,8 @@ public static class MenuScene
         var topLeft = new Vector2(0f, 1f);
         var pivot = new Vector2(0f, 0.5f);
         var dark = Night.WithAlpha(0.88f);
-        Button("Play", canvas, "PLAY", topLeft, new Vector2(ColumnLeft, -430f), new Vector2(580f, 136f), Accent, menu.OpenNdPanle, IconKind.Play, 70f, Night, pivot);
+        Button("Play", canvas, "PLAY", topLeft, new Vector2(ColumnLeft, -430f), new Vector2(400f, 136f), Accent, menu.OpenNdPanle, IconKind.Play, 70f, Night, pivot);
+        Button("Test Track", canvas, "TRACK", topLeft, new Vector2(ColumnLeft + 412f, -430f), new Vector2(168f, 136f), dark, () => TrackTravel.Load(TrackScene.BuildIndex), null, 40f, null, pivot);
         Button("Settings", canvas, "SETTINGS", topLeft, new Vector2(ColumnLeft, -578f), new Vector2(580f, 96f), dark, () => menu.ShowSettings(true), IconKind.Gear, 44f, null, pivot);
         Button("Character", canvas, "CHARACTER", topLeft, new Vector2(ColumnLeft, -690f), new Vector2(580f, 96f), dark, menu.OpenCharSelectionMenu, IconKind.Person, 44f, null, pivot);
         Button("Customer Service", canvas, "CUSTOMER SERVICE", topLeft, new Vector2(ColumnLeft, -802f), new Vector2(580f, 96f), dark, menu.KeFu, IconKind.Chat, 44f, null, pivot);

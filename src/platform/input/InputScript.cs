@@ -221,6 +221,8 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
     private readonly bool[] scriptButtons = new bool[3];
     private readonly bool[] applied = new bool[script.Events.Count];
     private Vector2? scriptPointer;
+    private Vector2? scriptLeftStick;
+    private Vector2? scriptRightStick;
 
     public void Poll(InputFrame frame)
     {
@@ -239,6 +241,10 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
             {
                 frame.MousePosition = pointer;
             }
+
+            // Sticks the script has set stay where it put them over the device's own (usually absent) gamepad.
+            frame.LeftStick = scriptLeftStick ?? frame.LeftStick;
+            frame.RightStick = scriptRightStick ?? frame.RightStick;
         }
 
         AgeTouches(frame);
@@ -268,7 +274,7 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
         }
     }
 
-    /// <summary>Notes the keys and mouse buttons the script holds and where it put the pointer, to keep them over the device's own state.</summary>
+    /// <summary>Notes the keys and mouse buttons the script holds, where it put the pointer and the sticks, to keep them over the device's own state.</summary>
     private void Remember(ScriptEvent e)
     {
         if (e.Verb == "key" && e.Args[0] is "down" or "up")
@@ -286,6 +292,18 @@ public sealed class ScriptedInputDevice(InputScript script, IInputDevice? underl
         else if (e.Verb == "mouse" && e.Args[0] == "move")
         {
             scriptPointer = new Vector2(float.Parse(e.Args[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(e.Args[2], System.Globalization.CultureInfo.InvariantCulture));
+        }
+        else if (e.Verb == "stick")
+        {
+            var stick = new Vector2(float.Parse(e.Args[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(e.Args[2], System.Globalization.CultureInfo.InvariantCulture));
+            if (e.Args[0] == "left")
+            {
+                scriptLeftStick = stick;
+            }
+            else
+            {
+                scriptRightStick = stick;
+            }
         }
         else if (e.Verb == "mouse" && e.Args[0] is "down" or "up")
         {
