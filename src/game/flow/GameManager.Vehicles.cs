@@ -64,6 +64,7 @@ public sealed partial class GameManager
         InTheCar = true;
         car.Enabled = true;
         car.ShowDriver(true);
+        SetAiDriver(car, false);
         SetBalance(car, true);
         if (carCam != null)
         {
@@ -98,6 +99,7 @@ public sealed partial class GameManager
             car.ResetAccelerometerInput();
             car.ResetDriveInput();
             car.ResetBoostInput();
+            SetAiDriver(car, true);
             SetBalance(car, false);
         }
 
