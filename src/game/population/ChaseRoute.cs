@@ -21,15 +21,28 @@ public sealed class ChaseRoute : Behaviour
     /// <summary>How far ahead along the way the mark goes (metres); keep it beyond the driver's follow distance.</summary>
     public float lead = 18f;
 
-    /// <summary>Within this straight distance (metres) the driver follows the quarry itself.</summary>
+    /// <summary>Within this straight distance (metres), with nothing but street in between, the driver follows the quarry itself.</summary>
     public float directRange = 25f;
 
     /// <summary>Navigation areas the way may use.</summary>
     public int areaMask = NavMesh.AllAreas;
 
+    /// <summary>Top speed (m/s); closing in, the driver's speed to hold falls towards the quarry's own.</summary>
+    public float cruiseSpeed = 22f;
+
+    /// <summary>Speed to hold (m/s) per metre the car is farther than its follow distance, over the quarry's speed.</summary>
+    public float closingRate = 0.5f;
+
+    /// <summary>The slowest speed to hold while closing in (m/s).</summary>
+    public float crawlSpeed = 4f;
+
+    /// <summary>Speed to hold (m/s) into a right-angled turn of the way ahead; gentler turns allow more.</summary>
+    public float cornerSpeed = 8f;
+
     [NonSerialized] private FollowAI? driver;
     [NonSerialized] private Transform? mark;
     [NonSerialized] private NavMeshPath? way;
+    [NonSerialized] private Vector3? lastQuarryPosition;
 
     public Transform? Mark => mark;
 
@@ -61,7 +74,8 @@ public sealed class ChaseRoute : Behaviour
 
         var from = Transform.Position;
         var to = aim.Position;
-        if (Vector3.Distance(from, to) <= directRange || !NavMesh.CalculatePath(from, to, areaMask, way!) || way!.Corners.Count < 2)
+        MatchSpeed(Vector3.Distance(from, to), to);
+        if (InPlainReach(from, to) || !NavMesh.CalculatePath(from, to, areaMask, way!) || way!.Corners.Count < 2)
         {
             driver.target = aim;
             return;
@@ -69,7 +83,37 @@ public sealed class ChaseRoute : Behaviour
 
         mark!.Position = PointAlong(way.Corners, lead);
         driver.target = mark;
+        SlowForTurn(from, PointAlong(way.Corners, lead * 2.5f));
     }
+
+    /// <summary>Closing in, holds the quarry's speed plus a share of the gap, so the car neither overshoots nor drops back.</summary>
+    private void MatchSpeed(float distance, Vector3 quarryPosition)
+    {
+        var quarrySpeed = lastQuarryPosition is { } last ? Vector3.Distance(last, quarryPosition) / RouteSeconds : 0f;
+        lastQuarryPosition = quarryPosition;
+        var gap = MathF.Max(0f, distance - driver!.followDistance);
+        driver.targetVelocity = Math.Clamp(quarrySpeed + (closingRate * gap), crawlSpeed, cruiseSpeed);
+    }
+
+    /// <summary>Holds less speed the more the way ahead turns away from the car's heading.</summary>
+    private void SlowForTurn(Vector3 from, Vector3 ahead)
+    {
+        var toAhead = ahead - from;
+        toAhead.Y = 0f;
+        var forward = Transform.Forward;
+        forward.Y = 0f;
+        if (toAhead.LengthSquared() < 1f || forward.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+
+        var turn = Mathf.Clamp01(1f - Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(toAhead)));
+        driver!.targetVelocity = MathF.Min(driver.targetVelocity, cruiseSpeed + ((cornerSpeed - cruiseSpeed) * turn));
+    }
+
+    /// <summary>Near, and the straight way there stays on the streets (no building corner in between).</summary>
+    private bool InPlainReach(Vector3 from, Vector3 to) =>
+        Vector3.Distance(from, to) <= directRange && (!NavMesh.SamplePosition(to, 2f, areaMask, out _) || !NavMesh.Raycast(from, to, areaMask, out _));
 
     /// <summary>The player's vehicle while he drives (a part of it, so the driver leads it by its body's velocity), else the quarry.</summary>
     private Transform? CurrentQuarry()

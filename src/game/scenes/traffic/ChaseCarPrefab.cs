@@ -35,8 +35,9 @@ public static class ChaseCarPrefab
         ArtObject.Child(car.Transform, LightBarName, LightBarCentre, LightBar.Value, ContentMaterials.For(Surface.Glow)).WithoutShadows();
         var driver = car.AddComponent<FollowAI>();
         driver.followDistance = FollowDistance;
-        driver.targetVelocity = CruiseSpeed;
-        car.AddComponent<ChaseRoute>().areaMask = TrafficCarPrefab.RoadAreas;
+        var route = car.AddComponent<ChaseRoute>();
+        route.areaMask = TrafficCarPrefab.RoadAreas;
+        route.cruiseSpeed = CruiseSpeed;
         return car;
     }
 
