@@ -7,7 +7,7 @@ namespace Tukoburg.Game.Population;
 
 /// <summary>
 /// A traffic car's eyes, ten times a second: it stops its agent while a person, the player or a car stands in its lane
-/// within <see cref="lookAhead"/> metres of its nose (a traffic car only when it drives the same way, so oncoming and
+/// within <see cref="lookAhead"/> metres of its nose, or a walker is about to step into it (a traffic car only when it drives the same way, so oncoming and
 /// crossing traffic never lock each other up), and sends the car on to its next route point when it has come to rest
 /// on its point without touching the point's volume.
 /// </summary>
@@ -17,6 +17,9 @@ public sealed class TrafficLookout : Behaviour
 
     /// <summary>A traffic car ahead counts only when its heading is within about 60° of this car's.</summary>
     public const float SameWayDot = 0.5f;
+
+    /// <summary>Seconds ahead a walker's position is foreseen: someone about to step into the lane counts as in it.</summary>
+    public const float Foresight = 1.2f;
 
     /// <summary>A car at rest this close to its route point (metres) has reached it.</summary>
     public const float ArrivedDistance = 3f;
@@ -76,14 +79,19 @@ public sealed class TrafficLookout : Behaviour
             }
 
             var offset = other.Position - position;
-            var along = Vector3.Dot(offset, heading);
-            if (along > 0.5f && along < reach && MathF.Abs(Vector3.Dot(offset, side)) < laneHalfWidth)
+            if (InLane(offset, heading, side, reach) || (other.GetComponent<NavMeshAgent>() is { } walker && InLane(offset + (walker.Velocity * Foresight), heading, side, reach)))
             {
                 return collider;
             }
         }
 
         return null;
+    }
+
+    private bool InLane(Vector3 offset, Vector3 heading, Vector3 side, float reach)
+    {
+        var along = Vector3.Dot(offset, heading);
+        return along > 0.5f && along < reach && MathF.Abs(Vector3.Dot(offset, side)) < laneHalfWidth;
     }
 
     /// <summary>People, the player and cars block; a traffic car only when it goes the same way.</summary>

@@ -47,7 +47,8 @@ public static class CityTraffic
         return holder;
     }
 
-    private static Transform RoutePoint(Transform parent, Vector3 at, int index)
+    /// <summary>A route point at <paramref name="at"/> with its "CarNav" volume (on the ignore-raycast layer, so shots pass).</summary>
+    public static Transform RoutePoint(Transform? parent, Vector3 at, int index)
     {
         var point = new GameObject("CarNav " + index, parent) { Tag = GameTags.CarNav, Layer = Physics.IgnoreRaycastLayer };
         point.Transform.Position = at;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tukoburg.Game.City;
+using Tukoburg.Game.Flow;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.Scenes;
+using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Tests.Support;
 using Xunit.Abstractions;
@@ -32,18 +34,9 @@ public sealed class CityTrafficTests(ITestOutputHelper output)
                 travelled[car] += Vector3.Distance(p, last[car]);
                 last[car] = p;
                 var area = plan.AreaAt(p.X, p.Z);
-                if (second < 12 && car == cars[0])
-                {
-                    output.WriteLine($"t{second} {p} dest {car.Agent!.Destination} steer {car.Agent.SteeringTarget} v {car.Agent.Velocity} idx {car.RouteIndex} corners {string.Join(" ", car.Agent.Path.Corners)}");
-                }
-
                 if (area is not (CityArea.Road or CityArea.Crossing))
                 {
                     offRoad.Add($"{car.Name} at {p} on {area}");
-                    if (offRoad.Count < 6)
-                    {
-                        output.WriteLine($"OFF t{second} {p} dest {car.Agent!.Destination} steer {car.Agent.SteeringTarget} v {car.Agent.Velocity} idx {car.RouteIndex} stopped {car.Agent.IsStopped} corners {string.Join(" ", car.Agent.Path.Corners)}");
-                    }
                 }
             }
 
@@ -53,15 +46,62 @@ public sealed class CityTrafficTests(ITestOutputHelper output)
             }
         }
 
-        var active = cars.Count(c => c.GameObject.ActiveInHierarchy);
-        output.WriteLine($"{cars.Count} cars, {active} on, moved: {string.Join(", ", travelled.Values.Select(v => v.ToString("F0")))}");
-        foreach (var line in world.LogSink.Lines.Where(l => l.Level >= LogLevel.Warning).Take(20))
+        var active = cars.Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        output.WriteLine($"{cars.Count} cars, {active.Count} on, moved: {string.Join(", ", travelled.Values.Select(v => v.ToString("F0")))}");
+        Assert.Empty(offRoad);
+        Assert.True(active.Count >= 4, $"{active.Count} cars drive near the player");
+        Assert.True(active.Count(c => travelled[c] > 100f) >= 4, "the cars near the player keep driving");
+
+        // Switched by distance: on within the car distance, off beyond it (give or take a quarter second's drive).
+        var hub = GameManager.Instance!;
+        var reach = AIManager.Instance!.aiCarDist;
+        foreach (var car in cars)
         {
-            output.WriteLine(line.Message);
+            var d = hub.DistanceFromPlayer(car.Transform.Position);
+            Assert.True(d < reach - 4f ? car.GameObject.ActiveSelf : d <= reach + 4f || !car.GameObject.ActiveSelf, $"{car.Name} {d:F0} m away is {(car.GameObject.ActiveSelf ? "on" : "off")}");
         }
 
-        Assert.Empty(offRoad);
-        Assert.True(active >= 4, $"{active} cars drive near the player");
+        // People cross the roads at the crossings; the traffic waits for them.
+        Assert.All(Scene.FindAll<ManAI>(), p => Assert.True(p.IsAlive, $"{p.Name} was run over at {p.Transform.Position}"));
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void WantedLevelTwo_SendsAPoliceCarThatDrivesUpToThePlayer_AndThePlayerMayTakeItOver()
+    {
+        using var world = new TestWorld();
+        GameScenes.Register(world.Engine.Scenes);
+        world.Engine.Scenes.LoadImmediately(CityScene.BuildIndex);
+        world.Seconds(1f);
+        var hub = GameManager.Instance!;
+        hub.WantedLevelUp();
+        world.Frames(2);
+        Assert.Empty(Scene.FindAll<FollowAI>());
+
+        hub.WantedLevelUp();
+        world.Frames(2);
+        var driver = Assert.Single(Scene.FindAll<FollowAI>());
+        var player = hub.player!.Transform;
+        var start = hub.DistanceFromPlayer(driver.Transform.Position);
+        Assert.InRange(start, AIManager.CopCarMinDistance, AIManager.CopCarMaxDistance);
+        Assert.Contains(driver.Transform, AIManager.Instance!.aiCars);
+
+        var closest = start;
+        for (var t = 0; t < 40 && closest > 12f; t++)
+        {
+            world.Seconds(0.5f);
+            closest = MathF.Min(closest, hub.DistanceFromPlayer(driver.Transform.Position));
+        }
+
+        output.WriteLine($"police car from {start:F0} m to {closest:F1} m");
+        Assert.True(closest <= 12f, $"the police car came no nearer than {closest:F1} m");
+
+        hub.carToDrive = driver.GetComponent<MobileInputGet>();
+        Assert.True(hub.EnterCar());
+        Assert.False(driver.Enabled);
+        hub.ExitCar();
+        Assert.True(driver.Enabled);
+        Assert.NotEqual(player.Position, Vector3.Zero);
         Assert.Empty(world.Errors);
     }
 }
