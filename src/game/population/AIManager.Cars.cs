@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Physics;
 
 namespace Tukoburg.Game.Population;
 
@@ -15,7 +16,7 @@ public sealed partial class AIManager
 
     /// <summary>A police car starts on a route point this far from the player (metres): out of sight, soon on his heels.</summary>
     public const float CopCarMinDistance = 50f;
-    public const float CopCarMaxDistance = 90f;
+    public const float CopCarMaxDistance = 115f;
 
     /// <summary>Police car template (a drivable car with a <see cref="FollowAI"/>).</summary>
     public GameObject? copCar;
@@ -23,8 +24,13 @@ public sealed partial class AIManager
     /// <summary>Traffic cars kept driving near the player.</summary>
     public int nearCarCount = 8;
 
+    /// <summary>A police car starts where no car stands within this distance (metres), nor another one just sent.</summary>
+    public const float CopCarClearance = 8f;
+
     /// <summary>Police cars made so far.</summary>
     [NonSerialized] public int CopCars;
+
+    [NonSerialized] private readonly List<Vector3> copCarStarts = [];
 
     /// <summary>Puts one switched-off traffic car back on the route, just inside the car distance and heading towards the player.</summary>
     public void SpawnCarsClose()
@@ -53,7 +59,7 @@ public sealed partial class AIManager
             }
         }
 
-        if (active >= nearCarCount || parked == null || NearRoutePoint(hub, SpawnRingInner * aiCarDist, aiCarDist) is not { } point)
+        if (active >= nearCarCount || parked == null || NearRoutePoint(hub, SpawnRingInner * aiCarDist, aiCarDist, _ => true) is not { } point)
         {
             return;
         }
@@ -62,10 +68,19 @@ public sealed partial class AIManager
         parked.GameObject.SetActive(true);
     }
 
-    /// <summary>Sends a police car after the player from a route point out of his sight (<see cref="CarSpawner"/>).</summary>
+    /// <summary>Sends a police car after the player from a route point out of his sight, behind him where there is one (<see cref="CarSpawner"/>).</summary>
     public void SpawnCopCar()
     {
-        if (copCar == null || GameManager.Instance is not { player: { } player } hub || NearRoutePoint(hub, CopCarMinDistance, CopCarMaxDistance) is not { } point)
+        if (copCar == null || GameManager.Instance is not { player: { } player } hub)
+        {
+            return;
+        }
+
+        // From behind him if it can, so it comes up on his tail.
+        var body = player.Transform;
+        bool Behind(Vector3 p) => Vector3.Dot(p - body.Position, body.Forward) < 0f;
+        if ((NearRoutePoint(hub, CopCarMinDistance, CopCarMaxDistance, p => Behind(p) && IsClearForCopCar(p))
+            ?? NearRoutePoint(hub, CopCarMinDistance, CopCarMaxDistance, IsClearForCopCar)) is not { } point)
         {
             return;
         }
@@ -78,11 +93,17 @@ public sealed partial class AIManager
         spawn.cars = [copCar];
         spawn.spawnChance = 100;
         spawn.aiTarget = player.Transform;
+        copCarStarts.Add(from.Position);
         CopCars++;
     }
 
-    /// <summary>A route point between the two distances from the player whose next point is nearer him; the search starts at a random point.</summary>
-    private int? NearRoutePoint(GameManager hub, float min, float max)
+    /// <summary>No car stands there (a car made inside another is thrown out of it), and no police car was sent from nearby.</summary>
+    private bool IsClearForCopCar(Vector3 point) =>
+        copCarStarts.All(p => Vector3.Distance(p, point) > CopCarClearance)
+        && !Physics.OverlapSphere(point + Vector3.UnitY, CopCarClearance * 0.5f).Any(c => c.Tag == GameTags.Car);
+
+    /// <summary>A usable route point between the two distances from the player whose next point is nearer him; the search starts at a random point.</summary>
+    private int? NearRoutePoint(GameManager hub, float min, float max, Func<Vector3, bool> usable)
     {
         var count = carTargets.Length;
         var first = GameRandom.Range(0, count);
@@ -90,7 +111,7 @@ public sealed partial class AIManager
         {
             var i = (first + k) % count;
             var d = hub.DistanceFromPlayer(carTargets[i].Position);
-            if (d > min && d < max && hub.DistanceFromPlayer(carTargets[(i + 1) % count].Position) < d)
+            if (d > min && d < max && hub.DistanceFromPlayer(carTargets[(i + 1) % count].Position) < d && usable(carTargets[i].Position))
             {
                 return i;
             }

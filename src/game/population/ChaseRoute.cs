@@ -24,6 +24,9 @@ public sealed class ChaseRoute : Behaviour
     /// <summary>Within this straight distance (metres), with nothing but street in between, the driver follows the quarry itself.</summary>
     public float directRange = 25f;
 
+    /// <summary>How far (metres) the way's bends are moved off the kerb corners it hugs, towards the middle of the road.</summary>
+    public float cornerClearance = 3f;
+
     /// <summary>Navigation areas the way may use.</summary>
     public int areaMask = NavMesh.AllAreas;
 
@@ -43,6 +46,7 @@ public sealed class ChaseRoute : Behaviour
     [NonSerialized] private Transform? mark;
     [NonSerialized] private NavMeshPath? way;
     [NonSerialized] private Vector3? lastQuarryPosition;
+    [NonSerialized] private readonly List<Vector3> bends = [];
 
     public Transform? Mark => mark;
 
@@ -81,9 +85,10 @@ public sealed class ChaseRoute : Behaviour
             return;
         }
 
-        mark!.Position = PointAlong(way.Corners, lead);
+        ClearOfKerbs(way.Corners);
+        mark!.Position = PointAlong(bends, lead);
         driver.target = mark;
-        SlowForTurn(from, PointAlong(way.Corners, lead * 2.5f));
+        SlowForTurn(from, PointAlong(bends, lead * 2.5f));
     }
 
     /// <summary>Closing in, holds the quarry's speed plus a share of the gap, so the car neither overshoots nor drops back.</summary>
@@ -93,6 +98,23 @@ public sealed class ChaseRoute : Behaviour
         lastQuarryPosition = quarryPosition;
         var gap = MathF.Max(0f, distance - driver!.followDistance);
         driver.targetVelocity = Math.Clamp(quarrySpeed + (closingRate * gap), crawlSpeed, cruiseSpeed);
+    }
+
+    /// <summary>The way's corners with each bend moved off the kerb corner it wraps round, so the car does not clip it.</summary>
+    private void ClearOfKerbs(IReadOnlyList<Vector3> corners)
+    {
+        bends.Clear();
+        bends.Add(corners[0]);
+        for (var i = 1; i < corners.Count - 1; i++)
+        {
+            var into = Vector3.Normalize(corners[i] - corners[i - 1]);
+            var outOf = Vector3.Normalize(corners[i + 1] - corners[i]);
+            var away = into - outOf;
+            away.Y = 0f;
+            bends.Add(away.LengthSquared() > 1e-4f ? corners[i] + (Vector3.Normalize(away) * cornerClearance) : corners[i]);
+        }
+
+        bends.Add(corners[^1]);
     }
 
     /// <summary>Holds less speed the more the way ahead turns away from the car's heading.</summary>

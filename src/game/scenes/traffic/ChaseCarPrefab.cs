@@ -23,9 +23,9 @@ public static class ChaseCarPrefab
     /// <summary>Where the light bar sits on the roof, vehicle space.</summary>
     public static readonly Vector3 LightBarCentre = new(0f, 1.5f, -0.55f);
 
-    /// <summary>The driver stops this far (metres) from the player, and holds about this speed (m/s, some 80 km/h).</summary>
+    /// <summary>The driver stops this far (metres) from the player, and holds at most this speed (m/s, near 60 km/h).</summary>
     public const float FollowDistance = 7f;
-    public const float CruiseSpeed = 22f;
+    public const float CruiseSpeed = 16f;
 
     public static GameObject Template()
     {
