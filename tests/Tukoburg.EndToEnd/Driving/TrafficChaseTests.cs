@@ -48,7 +48,8 @@ public sealed partial class TrafficChaseTests
         Assert.True(reports[0].Police > 40f, $"the police car started {reports[0].Police:F1} m away");
         Assert.True(reports.Min(r => r.Police) < 12f, $"the police car came no nearer than {reports.Min(r => r.Police):F1} m");
 
-        // Looking back: the police cars' blue lamps in the middle of the picture, behind the player's red car.
+        // Looking back: the police cars' blue lamps in the middle of the picture, behind the player's red car (bluer than
+        // any paint: a blue car's body does not count).
         var back = Picture.Load(behind);
         var blueLamps = 0;
         for (var y = 340; y < 470; y++)
@@ -56,7 +57,7 @@ public sealed partial class TrafficChaseTests
             for (var x = 480; x < 880; x++)
             {
                 var (r, g, b, _) = back[x, y];
-                blueLamps += b > r + 100 && b > g + 60 ? 1 : 0;
+                blueLamps += b > r + 120 && b > g + 100 ? 1 : 0;
             }
         }
 
