@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
 using Tukoburg.Platform.Physics;
@@ -89,12 +88,24 @@ public sealed class FollowAI : Behaviour
             return;
         }
 
-        targetMover = F.GetTopmostParentComponent<Rigidbody>(target);
+        targetMover = TopmostParentBody(target);
         currentWaypoint = target.GetComponent<VehicleWaypoint>();
         if (currentWaypoint != null)
         {
             lastSpeed = currentWaypoint.speed;
         }
+    }
+
+    /// <summary>The rigid body on the highest ancestor of <paramref name="t"/> that has one (not <paramref name="t"/> itself).</summary>
+    private static Rigidbody? TopmostParentBody(Transform t)
+    {
+        Rigidbody? found = null;
+        for (var p = t.Parent; p != null; p = p.Parent)
+        {
+            found = p.GameObject.GetComponent<Rigidbody>() ?? found;
+        }
+
+        return found;
     }
 
     protected override void FixedUpdate()
