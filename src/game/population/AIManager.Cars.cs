@@ -32,6 +32,9 @@ public sealed partial class AIManager
 
     [NonSerialized] private readonly List<Vector3> copCarStarts = [];
 
+    /// <summary>The cars' own random source, so traffic leaves the game's draws (people's reactions, police) as they were.</summary>
+    [NonSerialized] private RandomStream? carRandom;
+
     /// <summary>Puts one switched-off traffic car back on the route, just inside the car distance and heading towards the player.</summary>
     public void SpawnCarsClose()
     {
@@ -106,7 +109,8 @@ public sealed partial class AIManager
     private int? NearRoutePoint(GameManager hub, float min, float max, Func<Vector3, bool> usable)
     {
         var count = carTargets.Length;
-        var first = GameRandom.Range(0, count);
+        carRandom ??= new RandomStream(count);
+        var first = carRandom.Range(0, count);
         for (var k = 0; k < count; k++)
         {
             var i = (first + k) % count;

@@ -71,7 +71,7 @@ public sealed class ChaseRoute : Behaviour
     /// <summary>Points the driver at the quarry when it is near, else at the mark put ahead along the way.</summary>
     public void Steer()
     {
-        if (driver == null || !driver.Enabled || CurrentQuarry() is not { } aim)
+        if (driver == null || !driver.IsActiveAndEnabled || CurrentQuarry() is not { } aim)
         {
             return;
         }

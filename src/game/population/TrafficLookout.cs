@@ -44,7 +44,10 @@ public sealed class TrafficLookout : Behaviour
     {
         agent = GetComponent<NavMeshAgent>();
         driver = GetComponent<Car_AI>();
-        InvokeRepeating(Look, GameRandom.Range(0f, LookSeconds), LookSeconds);
+        // Looks spread over the frames by where each car starts, without a draw from the game's random source.
+        var p = Transform.Position;
+        var phase = MathF.Abs((p.X * 0.37f) + (p.Z * 0.61f)) % 1f;
+        InvokeRepeating(Look, phase * LookSeconds, LookSeconds);
     }
 
     public void Look()
