@@ -35,7 +35,7 @@ public static class CityTraffic
         manager.carTargets = [.. Route.Points.Select((p, i) => RoutePoint(points.Transform, p, i))];
         manager.copCar = ChaseCarPrefab.Template();
 
-        var templates = Enumerable.Range(0, VehiclePaint.Colours.Length).Select(paint => TrafficCarPrefab.Template(paint, paint + 40)).ToArray();
+        var templates = Enumerable.Range(0, VehiclePaint.Colours.Length).Select(paint => TrafficCarPrefab.Template(paint)).ToArray();
         var legs = manager.carTargets.Length;
         for (var i = 0; i < CarCount; i++)
         {

@@ -1,5 +1,4 @@
 using Tukoburg.Game.City;
-using Tukoburg.Game.Content.People;
 using Tukoburg.Game.Content.Vehicles;
 using Tukoburg.Game.Population;
 using Tukoburg.Game.Scenes.Vehicles;
@@ -10,7 +9,8 @@ using Tukoburg.Platform.Physics;
 namespace Tukoburg.Game.Scenes.Traffic;
 
 /// <summary>
-/// A traffic car: the city car's art with its driver at the wheel, its shell's boxes (tagged "Car") on a kinematic body
+/// A traffic car: the city car's art (its seated driver left hidden, as in every car nobody drives, which halves the
+/// parts drawn), its shell's boxes (tagged "Car") on a kinematic body
 /// that the navigation agent carries along the road areas, <see cref="Car_AI"/> spinning its wheels and
 /// <see cref="TrafficLookout"/> stopping it for whoever is in the lane ahead. No wheel physics: it costs about what a
 /// pedestrian costs.
@@ -30,12 +30,11 @@ public static class TrafficCarPrefab
     /// <summary>The navigation areas traffic drives on: the carriageway and the crossings over it.</summary>
     public static int RoadAreas => (1 << (int)CityArea.Road) | (1 << (int)CityArea.Crossing);
 
-    public static GameObject Template(int paint, int driverSeed)
+    public static GameObject Template(int paint)
     {
-        var car = CityCarArt.Create(paint, FigureLook.FromSeed(driverSeed) with { Headwear = Headwear.None });
+        var car = CityCarArt.Create(paint);
         car.Name = Name;
         var root = car.Transform;
-        root.Find(VehicleParts.Driver)!.GameObject.SetActive(true);
         var body = car.AddComponent<Rigidbody>();
         body.Mass = CityCarArt.Model.Mass;
         body.IsKinematic = true;

@@ -120,7 +120,7 @@ public sealed class TrafficCarTests
     private static Car_AI TrafficCar(PopulationRig rig, Vector3 at)
     {
         rig.Manager.carTargets = [.. Round.Select((p, i) => CityTraffic.RoutePoint(null, p, i))];
-        var car = Scene.Instantiate(TrafficCarPrefab.Template(0, 1), at, Quaternion.Identity);
+        var car = Scene.Instantiate(TrafficCarPrefab.Template(0), at, Quaternion.Identity);
         var agent = car.GetComponent<NavMeshAgent>()!;
         agent.AreaMask = NavMesh.AllAreas;
         agent.Warp(at);
