@@ -1,14 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tukoburg.Game.Flow;
 using Tukoburg.Game.Population;
 using Tukoburg.Platform.Input;
 
 namespace Tukoburg.Bench;
 
 /// <summary>
-/// The real city scene headless with its default population, the player standing at the start and then pacing
-/// back and forth along the avenue, looking a little left and right. Prints milliseconds per 60 Hz frame for the whole simulation step (median, mean and
+/// The real city scene headless with its default population and traffic, the player standing at the start, then
+/// pacing back and forth along the avenue, looking a little left and right, then pacing at wanted level 3 with the
+/// police and their two police cars after him. Prints milliseconds per 60 Hz frame for the whole simulation step (median, mean and
 /// worst) and the time of each engine phase and system,
 /// three runs of each with the load average.
 /// </summary>
@@ -18,20 +20,28 @@ public static class CityBench
     private const int Frames = 1800;
     private const int Runs = 3;
 
+    private enum Case
+    {
+        Standing,
+        Walking,
+        Chased,
+    }
+
     public static void Run()
     {
-        foreach (var walking in new[] { false, true })
+        foreach (var run in Enum.GetValues<Case>())
         {
             for (var i = 0; i < Runs; i++)
             {
                 Console.WriteLine($"  load average {LoadAverage.Read()}");
-                Measure(walking);
+                Measure(run);
             }
         }
     }
 
-    private static void Measure(bool walking)
+    private static void Measure(Case run)
     {
+        var walking = run != Case.Standing;
         var folder = Directory.CreateTempSubdirectory("tukoburg-bench-city-").FullName;
         try
         {
@@ -47,6 +57,10 @@ public static class CityBench
             for (var i = 0; i < WarmFrames; i++)
             {
                 engine.RunFrame(1f / 60f);
+                if (run == Case.Chased && i < 3)
+                {
+                    GameManager.Instance?.WantedLevelUp();
+                }
             }
 
             var probe = new PhaseTimes();
@@ -66,7 +80,8 @@ public static class CityBench
             var manager = AIManager.Instance;
             var people = manager == null ? "no population manager" :
                 $"{manager.alivePeople.Count(t => t.GameObject.ActiveInHierarchy)} of {manager.alivePeople.Count} pedestrians active, {manager.idlePeople.Count + manager.shopPeople.Count} idle and shopkeepers";
-            Console.WriteLine($"city {(walking ? "walking" : "standing")}: {people}; load {loadMs:F0} ms");
+            var traffic = manager == null ? "" : $"; {manager.aiCars.Count(t => t.GameObject.ActiveInHierarchy && t.GetComponent<Car_AI>() != null)} of {manager.aiCars.Count(t => t.GetComponent<Car_AI>() != null)} traffic cars and {manager.aiCars.Count(t => t.GameObject.ActiveInHierarchy && t.GetComponent<FollowAI>() != null)} police cars driving";
+            Console.WriteLine($"city {run.ToString().ToLowerInvariant()}: {people}{traffic}; load {loadMs:F0} ms");
             Console.WriteLine($"  {times[Frames / 2]:F3} ms/frame median, {times.Average():F3} mean, {times[(int)(Frames * 0.99)]:F2} 99th percentile, {times[^1]:F2} worst; {allocatedKb:F1} KB allocated per frame");
             probe.Print("    ");
         }

@@ -65,6 +65,7 @@ public sealed partial class GameManager
         car.Enabled = true;
         car.ShowDriver(true);
         SetAssists(car, true);
+        SetAiDriver(car, false);
         SetBalance(car, true);
         if (carCam != null)
         {
@@ -101,6 +102,7 @@ public sealed partial class GameManager
             car.ResetBoostInput();
             SetAssists(car, false);
             EndStuntMode(car);
+            SetAiDriver(car, true);
             SetBalance(car, false);
         }
 

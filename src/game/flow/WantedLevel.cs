@@ -4,7 +4,7 @@ namespace Tukoburg.Game.Flow;
 
 /// <summary>
 /// The police wanted level's whole rule. A calm bystander killed by the player raises it by one, up to five; each rise
-/// brings two police, who shoot from level three on; every second police death (the count of living police turning
+/// brings two police, who shoot from level three on, and from level two a police car; every second police death (the count of living police turning
 /// even) lowers it by one. Nothing else moves it. The level itself is the hub's <see cref="GameManager.wantedLevel"/>.
 /// </summary>
 public static class WantedLevel
@@ -12,6 +12,9 @@ public static class WantedLevel
     public const int Max = 5;
     public const int PoliceCountPerRise = 2;
     public const int ShooterLevel = 3;
+
+    /// <summary>Each rise to this level or above also sends a police car after the player.</summary>
+    public const int ChaseCarLevel = 2;
 
     /// <summary>A death that raises the level: not police, caused by the player, and not someone who had turned on him.</summary>
     public static bool RaisedBy(PersonKilled kill) => !kill.Police && kill.ByPlayer && !kill.WasHostile;
@@ -45,6 +48,10 @@ public static class WantedLevel
         hub.wantedLevel++;
         GameEvents.WantedLevelChanged(hub.wantedLevel);
         AIManager.Instance?.SpawnPoPos(PoliceCountPerRise);
+        if (hub.wantedLevel >= ChaseCarLevel)
+        {
+            AIManager.Instance?.SpawnCopCar();
+        }
     }
 
     internal static void Lower(GameManager hub)

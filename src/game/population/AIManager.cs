@@ -10,7 +10,7 @@ namespace Tukoburg.Game.Population;
 /// wanted level rises, distance switching of people and AI cars on timers, re-activation of a near pedestrian when too
 /// few are active, and the target and route points people and traffic use. Distances are metres from the player.
 /// </summary>
-public sealed class AIManager : Behaviour
+public sealed partial class AIManager : Behaviour
 {
     public const float OptimizePeopleSeconds = 0.1f;
     public const float OptimizeCarsDelay = 1f;
@@ -67,6 +67,7 @@ public sealed class AIManager : Behaviour
         InvokeRepeating(OptimizeCars, OptimizeCarsDelay, OptimizeCarsSeconds);
         InvokeRepeating(SpawnPeopleClose, SpawnCloseSeconds, SpawnCloseSeconds);
         Invoke(PeopleZero, PeopleZeroDelay);
+        InvokeRepeating(SpawnCarsClose, SpawnCarsCloseSeconds, SpawnCarsCloseSeconds);
         aiCarDist = RunningAiCarDist;
         aiPeopleDist = RunningAiPeopleDist;
     }

@@ -11,6 +11,7 @@ using Tukoburg.Game.Scenes.People;
 using Tukoburg.Game.Scenes.Player;
 using Tukoburg.Game.Scenes.Props;
 using Tukoburg.Game.Scenes.Shop;
+using Tukoburg.Game.Scenes.Traffic;
 using Tukoburg.Game.Scenes.Vehicles;
 using Tukoburg.Game.Scenes.Weapons;
 using Tukoburg.Platform.Core;
@@ -23,7 +24,7 @@ namespace Tukoburg.Game.Scenes;
 /// Scene 2, the city, laid out from the <see cref="CityPlan"/> and dressed by <see cref="CityArt"/> (the lots of the
 /// enterable houses and of the stunt yard left vacant): its static colliders, the navigation mesh, the afternoon light, the player at his
 /// start, the managers, the ferris wheel in the park, the park's breakable fences, the helicopter, the parked cars and
-/// bike, the stunt yard's ramps, the waypoint marker and arrow, and the HUD.
+/// bike, the stunt yard's ramps, the traffic, the waypoint marker and arrow, and the HUD.
 /// </summary>
 public static class CityScene
 {
@@ -52,7 +53,7 @@ public static class CityScene
         var managers = CityManagers.Build();
         var hub = managers.GetComponent<GameManager>()!;
         var fx = managers.GetComponent<FxManager>()!;
-        CityPopulation.Build(plan);
+        var population = CityPopulation.Build(plan);
         if (hub.grenade != null)
         {
             ArsenalPrefab.AddBlastTo(hub.grenade);
@@ -69,6 +70,7 @@ public static class CityScene
         CityShop.Place(plan, hub);
         CityVehicles.Place(plan);
         StuntPark.Place(plan);
+        CityTraffic.Place(population);
         hub.worldArrow = ArrowPrefab.Build().Transform;
         hub.worldMarker = MarkerPrefab.Build().Transform;
         foreach (var camera in Scene.FindAll<Camera>(includeInactive: true))
