@@ -52,13 +52,13 @@ public sealed class AndroidTool : Behaviour
 
     public void RequestVideo(AndroidToolEnum id)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "视频广告{0}", id));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Video advert {0}", id));
         HostBridge.Call(VideoMethod, ((int)id).ToString(CultureInfo.InvariantCulture));
     }
 
     public void Ad2Func()
     {
-        Log.Info("插屏广告");
+        Log.Info("Interstitial advert");
         HostBridge.Call(InterstitialMethod);
     }
 
@@ -76,7 +76,7 @@ public sealed class AndroidTool : Behaviour
 
     public void ExitCallBack()
     {
-        Log.Info("退出广告");
+        Log.Info("Exit advert");
         HostBridge.Call("ZedToAndroidExit");
     }
 
@@ -96,7 +96,7 @@ public sealed class AndroidTool : Behaviour
     [HostCallback]
     public void OnHostCallBack(string id)
     {
-        Log.Info("回调成功");
+        Log.Info("Callback received");
         if (!HostArgument.TryParseInt(id, out var number))
         {
             throw new FormatException($"Advert event id \"{LogText.Clean(id)}\" is not a decimal number.");
@@ -110,7 +110,7 @@ public sealed class AndroidTool : Behaviour
 
         if (callback == null)
         {
-            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "此委托没有数据{0}", eventId));
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "No callback registered for {0}", eventId));
         }
 
         callback();

@@ -7,6 +7,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
 using static Tukoburg.Game.UI.MenuWidgets;
+using Tukoburg.Game.Language;
 
 namespace Tukoburg.Game.Scenes;
 
@@ -28,6 +29,7 @@ public static class MenuScene
 
     public static void Build()
     {
+        LanguageWatcher.Start();
         var root = new GameObject("MenuCanvas");
         root.SetActive(false);
         root.AddComponent<Canvas>();

@@ -103,14 +103,14 @@ public sealed class MenuUI : Behaviour
 
     public void OpenCharSelectionMenu()
     {
-        Log.Info("打开菜单");
+        Log.Info("Character screen opened");
         AndroidTool.single.Ad2Func();
         CharacterScreen?.SetActive(true);
     }
 
     public void OpenNdPanle()
     {
-        Log.Info("打开选择难度");
+        Log.Info("Difficulty panel opened");
         AndroidTool.single.Ad2Func();
         ndPanle?.SetActive(true);
     }
@@ -119,7 +119,7 @@ public sealed class MenuUI : Behaviour
 
     public void OpenLevelPanle()
     {
-        Log.Info("打开关卡选择");
+        Log.Info("Level panel opened");
         AndroidTool.single.Ad2Func();
         ndPanle?.SetActive(false);
         levelPanle?.SetActive(true);
@@ -155,7 +155,7 @@ public sealed class MenuUI : Behaviour
         menuAnimator?.SetBool(ShowSettingsParameter, show);
         if (show)
         {
-            Log.Info("打开设置");
+            Log.Info("Settings opened");
             AndroidTool.single.Ad2Func();
         }
         else
@@ -267,7 +267,7 @@ public sealed class MenuUI : Behaviour
             return;
         }
 
-        Log.Info("退出广告");
+        Log.Info("Exit advert");
         AndroidTool.single.ExitCallBack();
     }
 

@@ -35,7 +35,7 @@ public sealed partial class UIManager
             return;
         }
 
-        Log.Info("打开地图");
+        Log.Info("Map opened");
         AndroidTool.single.Ad2Func();
         CentreMapOnPlayer();
         if (PlayerTransform is { } player)

@@ -38,7 +38,7 @@ public sealed partial class UIManager
 
     public void PauseGame()
     {
-        Log.Info("暂停");
+        Log.Info("Paused");
         AndroidTool.single.Ad2Func();
         hudAnimator.SetBool("Pause", true);
         Time.TimeScale = 0f;
@@ -56,7 +56,7 @@ public sealed partial class UIManager
     {
         GameSpeed.Reset();
         Engine.Current.Scenes.LoadScene(0);
-        Log.Info("转到菜单");
+        Log.Info("To the menu");
         AndroidTool.single.Ad2Func();
     }
 
@@ -74,7 +74,7 @@ public sealed partial class UIManager
     /// <summary>Puts the phone up or down, with an interstitial advert.</summary>
     public void ShowMobile(bool up)
     {
-        Log.Info("打开手机");
+        Log.Info("Phone opened");
         AndroidTool.single.Ad2Func();
         ShowMobileExit(up);
     }
@@ -113,14 +113,14 @@ public sealed partial class UIManager
     /// </summary>
     public void AddMoneyClick()
     {
-        Log.Info("调用");
+        Log.Info("Calling the money video");
         AndroidTool.single.CallAdEvent(AndroidToolEnum.AddMoney, AddMoneyClickCallBack);
     }
 
     /// <summary>The reward of the free-money video.</summary>
     public void AddMoneyClickCallBack()
     {
-        Log.Info("加钱成功");
+        Log.Info("Money added");
         Bank.Instance?.CollectMoney(VideoReward);
         UpdateMoneyText();
     }
@@ -128,7 +128,7 @@ public sealed partial class UIManager
     /// <summary>Asks the host for the boost video; the host answers with <see cref="BoostVideo_CallBack"/>.</summary>
     public void ShowVideoAD()
     {
-        Log.Info("解锁boost");
+        Log.Info("Unlock boost");
         HostBridge.Call("UnLockBoost");
     }
 

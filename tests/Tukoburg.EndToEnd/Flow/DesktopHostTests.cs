@@ -31,7 +31,7 @@ public sealed class DesktopHostTests
             "--screenshot", $"90={counting}", "--screenshot", $"220={done}"]);
 
         Assert.True(code == 0, output);
-        Assert.Contains("视频广告AddMoney", output, StringComparison.Ordinal);
+        Assert.Contains("Video advert AddMoney", output, StringComparison.Ordinal);
         var granted = output.Split('\n').Single(l => l.Contains("HostFixture reward granted", StringComparison.Ordinal));
         var frameOfReward = int.Parse(granted[1..granted.IndexOf(']', StringComparison.Ordinal)], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(frameOfReward, 231, 240);

@@ -40,9 +40,9 @@ public sealed class MenuToCityTests
 
         Assert.True(code == 0, output);
         Assert.Contains("Scene 1 \"Menu\" loading", output, StringComparison.Ordinal);
-        Assert.Contains("打开设置", output, StringComparison.Ordinal);
-        Assert.Contains("打开选择难度", output, StringComparison.Ordinal);
-        Assert.Contains("打开关卡选择", output, StringComparison.Ordinal);
+        Assert.Contains("Settings opened", output, StringComparison.Ordinal);
+        Assert.Contains("Difficulty panel opened", output, StringComparison.Ordinal);
+        Assert.Contains("Level panel opened", output, StringComparison.Ordinal);
         Assert.Contains("Scene 2 \"City\" loading", output, StringComparison.Ordinal);
 
         var menu = Picture.Load(Shot("menu"));

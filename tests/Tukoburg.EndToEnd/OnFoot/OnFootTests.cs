@@ -88,7 +88,7 @@ public sealed class OnFootTests
         Assert.True(up > 8 && up > 2.5 * back, $"mid-air the view differs by {up:F1} from standing, after landing by {back:F1}");
 
         // The map window covers the view; a click on it sets the red waypoint pin.
-        Assert.Contains("打开地图", output, StringComparison.Ordinal);
+        Assert.Contains("Map opened", output, StringComparison.Ordinal);
         Assert.True(p["landed"].Difference(p["map"], 200, 120, 800, 480) > 25, "the map window covers the street");
         Assert.True(MapWindow.PinPixels(p["waypoint"]) > 40, "the click puts the red waypoint pin on the map");
         Assert.True(MapWindow.PinPixels(p["map"]) < 10, "before the click the map holds no pin there");
@@ -109,7 +109,7 @@ public sealed class OnFootTests
         Assert.True(notice > 4000, $"the saved notice pops up over the pavement ({notice} green pixels)");
 
         // Pause and resume: the dark pause screen with its yellow title, then the street again.
-        Assert.Contains("暂停", output, StringComparison.Ordinal);
+        Assert.Contains("Paused", output, StringComparison.Ordinal);
         Assert.True(p["paused"].Count(560, 205, 160, 45, PictureChecks.IsYellow) > 150, "the pause screen shows its yellow title");
         Assert.True(p["resumed"].Count(560, 205, 160, 45, PictureChecks.IsYellow) < 20, "resuming takes the pause screen away");
         var darkened = p["paused"].MeanBrightness(450, 170, 380, 380);

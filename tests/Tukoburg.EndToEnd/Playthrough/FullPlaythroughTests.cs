@@ -112,7 +112,7 @@ public sealed partial class FullPlaythroughTests
     private static void CheckMenuAndSettings(string log, Dictionary<string, Picture> p, string data)
     {
         Assert.Contains("Scene 1 \"Menu\" loading", log, StringComparison.Ordinal);
-        Assert.Contains("打开设置", log, StringComparison.Ordinal);
+        Assert.Contains("Settings opened", log, StringComparison.Ordinal);
         Assert.Equal((1280, 720), (p["menu"].Width, p["menu"].Height));
         Assert.True(PlayButtonShown(p["menu"]), "the menu shows its orange Play button");
         Assert.True(p["menu"].DistinctColours(640, 133, 533, 400) > 200, "the skyline picture fills the menu's background");
@@ -125,8 +125,8 @@ public sealed partial class FullPlaythroughTests
         var settings = File.ReadAllText(Path.Combine(data, "settings.json"));
         Assert.Matches(FpsStoredOn(), settings);
 
-        Assert.Contains("打开选择难度", log, StringComparison.Ordinal);
-        Assert.Contains("打开关卡选择", log, StringComparison.Ordinal);
+        Assert.Contains("Difficulty panel opened", log, StringComparison.Ordinal);
+        Assert.Contains("Level panel opened", log, StringComparison.Ordinal);
         Assert.True(p["loading"].DistinctColours(0, 0, 1280, 720) > 300, "the loading screen shows a picture, not a flat colour");
         Assert.False(PlayButtonShown(p["loading"]), "the loading screen covers the menu");
     }
@@ -206,9 +206,9 @@ public sealed partial class FullPlaythroughTests
 
     private static void CheckExit(string log, Dictionary<string, Picture> p)
     {
-        Assert.Contains("暂停", log, StringComparison.Ordinal);
+        Assert.Contains("Paused", log, StringComparison.Ordinal);
         Assert.True(p["paused"].Count(560, 205, 160, 45, PictureChecks.IsYellow) > 150, "the pause screen shows its yellow title");
-        Assert.Contains("转到菜单", log, StringComparison.Ordinal);
+        Assert.Contains("To the menu", log, StringComparison.Ordinal);
         Assert.True(PlayButtonShown(p["menu-again"]), "the pause menu's Main menu button leads back to the menu");
         Assert.Contains("Desktop host: asking whether to exit", log, StringComparison.Ordinal);
         var yes = p["exit-dialog"].Count(420, 405, 190, 70, (r, g, b) => r > 180 && g < 100 && b < 80);
@@ -225,7 +225,7 @@ public sealed partial class FullPlaythroughTests
         Assert.True(HudReadouts.GreenDigits(q["city"]) > 150, $"the read-out shows the saved {saved.Money}$ ({HudReadouts.GreenDigits(q["city"])} green pixels)");
         Assert.True(HudReadouts.CounterChange(q["city"], q["shotgun"]) > 15, "key 4 takes the kept shotgun in hand: its bullet counter shows");
         Assert.True(HudReadouts.UnlockButton(q["shotgun"]) < 30, $"the bought shotgun is not locked ({HudReadouts.UnlockButton(q["shotgun"])} yellow pixels of an UNLOCK button)");
-        Assert.Contains("打开地图", log, StringComparison.Ordinal);
+        Assert.Contains("Map opened", log, StringComparison.Ordinal);
         Assert.True(q["shotgun"].Difference(q["map"], 200, 120, 800, 480) > 25, "the map window covers the street");
         Assert.True(MapWindow.PinPixels(q["map-waypoint"]) > 40 && MapWindow.PinPixels(q["map"]) < 10, "a click on the map sets the red waypoint pin");
     }

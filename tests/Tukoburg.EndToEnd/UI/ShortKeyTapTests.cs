@@ -10,7 +10,7 @@ namespace Tukoburg.EndToEnd.UI;
 /// </summary>
 public sealed class ShortKeyTapTests
 {
-    private const string MapOpened = "打开地图";
+    private const string MapOpened = "Map opened";
 
     /// <summary>Pairs of taps, each pressed and let go at once: a pair closes the map and opens it again.</summary>
     private const int InstantTapPairs = 3;

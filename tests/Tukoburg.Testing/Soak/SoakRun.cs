@@ -23,7 +23,7 @@ public sealed class SoakRun(int seed, double gameSeconds, double warmUpSeconds, 
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly RandomStream random = new(seed * 7919);
-    private readonly SoakLog log = new("打开地图", "Player died");
+    private readonly SoakLog log = new("Map opened", "Player died");
     private readonly FrameTimes frameTimes = new();
     private readonly SoakClock clock = new(FrameSeconds);
     private readonly List<SoakSample> samples = [];

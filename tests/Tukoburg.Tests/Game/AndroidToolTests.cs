@@ -35,8 +35,8 @@ public sealed class AndroidToolTests : IDisposable
         world.Frames(1);
         Assert.Equal(["second"], granted);
         Assert.Equal(["GameVideo1(4)", "GameVideo1(4)"], host.Calls);
-        Assert.True(world.LogSink.Contains("视频广告AddMoney"));
-        Assert.True(world.LogSink.Contains("回调成功"));
+        Assert.True(world.LogSink.Contains("Video advert AddMoney"));
+        Assert.True(world.LogSink.Contains("Callback received"));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class AndroidToolTests : IDisposable
     }
 
     [Theory]
-    [InlineData("6", "此委托没有数据AddCar")]
+    [InlineData("6", "No callback registered for AddCar")]
     [InlineData("four", "four")]
     [InlineData("9", "id 9")]
     public void CallBackWithoutReward_IsLoggedAsErrorAndTheGameGoesOn(string id, string expected)
@@ -93,7 +93,7 @@ public sealed class AndroidToolTests : IDisposable
         tool.MoreGame();
         tool.ExitCallBack();
         Assert.Equal(["ChaPing", "KeFu", "MoreGame", "ZedToAndroidExit"], host.Calls);
-        Assert.True(world.LogSink.Contains("插屏广告") && world.LogSink.Contains("退出广告"));
+        Assert.True(world.LogSink.Contains("Interstitial advert") && world.LogSink.Contains("Exit advert"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.City;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Language;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
@@ -24,6 +25,7 @@ public static class HudBuilder
     /// <summary>The HUD for the city of <paramref name="plan"/>; returns its root object (which carries the <see cref="UIManager"/>).</summary>
     public static GameObject Build(CityPlan plan)
     {
+        LanguageWatcher.Start();
         var icons = new HudIcons();
         var mapTexture = MapPicture.Draw(plan);
 
@@ -55,6 +57,7 @@ public static class HudBuilder
         ui.stuntOff = icons.StuntOff;
 
         root.AddComponent<HudKeyboard>();
+        root.AddComponent<HudGamepad>();
         root.AddComponent<HudCursor>();
         return root;
     }

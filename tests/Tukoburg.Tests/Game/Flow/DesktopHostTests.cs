@@ -38,7 +38,7 @@ public sealed class DesktopHostTests : IDisposable
         world.Seconds(0.4f);
         Assert.Equal(1, granted);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(world.LogSink.Contains("回调成功"));
+        Assert.True(world.LogSink.Contains("Callback received"));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class DesktopHostTests : IDisposable
         var granted = 0;
         _ = AndroidTool.single;
         AndroidTool.single.callbackTable[AndroidToolEnum.AddMoney] = () => granted++;
-        HostBridge.Call(AndroidTool.VideoMethod, "4\n[1] 回调成功");
+        HostBridge.Call(AndroidTool.VideoMethod, "4\n[1] Callback received");
         world.Seconds(3.2f);
         Assert.Equal(0, granted);
         Assert.Contains(world.Errors, e => e.Contains("is not a decimal number", StringComparison.Ordinal));
@@ -135,7 +135,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Interstitial_OutsideTheCity_ShowsNoToastAndNeverPauses()
+    public void Interstitial_OutsideTheCity_ShowsNothingAndNeverPauses()
     {
         var host = new DesktopHostActivity();
         HostBridge.Activity = host;
@@ -143,7 +143,7 @@ public sealed class DesktopHostTests : IDisposable
         world.Frames(1);
         Assert.False(host.Overlay.ToastShown);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(world.LogSink.Contains("Desktop host: interstitial toast left out: the city is not being played"));
+        Assert.True(world.LogSink.Contains("Desktop host: interstitial advert left out on the desktop"));
     }
 
     [Fact]

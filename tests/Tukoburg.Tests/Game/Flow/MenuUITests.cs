@@ -151,7 +151,7 @@ public sealed class MenuUITests
         flow.World.Seconds(0.3f);
         Assert.Equal(MenuSceneSettings.ShownX, sheet.AnchoredPosition.X);
         Assert.Contains("ChaPing", flow.Host.Calls);
-        Assert.True(flow.World.LogSink.Contains("打开设置"));
+        Assert.True(flow.World.LogSink.Contains("Settings opened"));
         menu.ShowSettings(false);
         flow.World.Seconds(0.45f);
         Assert.Equal(MenuSceneSettings.HiddenX, sheet.AnchoredPosition.X);
@@ -182,7 +182,7 @@ public sealed class MenuUITests
         Assert.True(menu.CharacterScreen!.ActiveSelf);
         flow.World.Frames(20);
         Assert.False(menu.CharacterScreen.ActiveSelf);
-        Assert.True(flow.World.LogSink.Contains("打开菜单"));
+        Assert.True(flow.World.LogSink.Contains("Character screen opened"));
     }
 
     [Fact]

@@ -30,8 +30,8 @@ public sealed class HudFlowTests
     [Theory]
     [InlineData(0, -1, 0)]
     [InlineData(0, 1, 1)]
-    [InlineData(6, 1, 6)]
-    [InlineData(1, 10, 6)]
+    [InlineData(4, 1, 4)]
+    [InlineData(1, 10, 4)]
     public void NavTutorial_StaysWithinFirstAndLastPage(int startPage, int step, int expected)
     {
         using var rig = new HudRig();
@@ -56,7 +56,7 @@ public sealed class HudFlowTests
             Assert.True(rig.Ui.IsPaused);
             Assert.Equal(1f, rig.GroupAlpha(HudAnimations.PausePath), 3);
             Assert.Equal(["ChaPing"], host.Calls);
-            Assert.Contains(rig.World.LogSink.Lines, l => l.Message == "暂停");
+            Assert.Contains(rig.World.LogSink.Lines, l => l.Message == "Paused");
 
             rig.Ui.ResumeGame();
             rig.World.Seconds(0.4f);
@@ -133,6 +133,6 @@ public sealed class HudFlowTests
         rig.World.Frames(2);
         Assert.True(loaded);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Contains(rig.World.LogSink.Lines, l => l.Message == "转到菜单");
+        Assert.Contains(rig.World.LogSink.Lines, l => l.Message == "To the menu");
     }
 }
