@@ -36,6 +36,7 @@ public static class MenuScene
         var canvas = root.AddComponent<RectTransform>();
         var animator = root.AddComponent<Animator>();
         var menu = root.AddComponent<MenuUI>();
+        root.AddComponent<ScreenshotKey>();
         menu.twitterUrl = TwitterUrl;
         menu.youTubeUrl = YouTubeUrl;
         menu.instagramUrl = InstagramUrl;

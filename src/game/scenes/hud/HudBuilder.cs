@@ -59,6 +59,7 @@ public static class HudBuilder
 
         root.AddComponent<HudKeyboard>();
         root.AddComponent<HudGamepad>();
+        root.AddComponent<ScreenshotKey>();
         root.AddComponent<HudCursor>();
         return root;
     }
