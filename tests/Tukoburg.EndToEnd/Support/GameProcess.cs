@@ -31,6 +31,9 @@ public static class GameProcess
     /// <summary>Runs the game to completion (at most <paramref name="timeout"/>) and returns its exit code and output.</summary>
     public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, TimeSpan? timeout = null) => Run(GameDll, arguments, timeout);
 
+    /// <summary>Runs the game like <see cref="Run(IEnumerable{string}, TimeSpan?)"/> with extra environment variables.</summary>
+    public static (int ExitCode, string Output) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string> environment) => Run(GameDll, arguments, null, environment);
+
     /// <summary>Runs the lab (the game plus the fixture scenes) to completion, like <see cref="Run(IEnumerable{string}, TimeSpan?)"/>.</summary>
     public static (int ExitCode, string Output) RunLab(IEnumerable<string> arguments, TimeSpan? timeout = null) => Run(LabDll, arguments, timeout);
 
@@ -46,9 +49,9 @@ public static class GameProcess
         return Path.Combine(RepositoryRoot, projectFolder, "bin", configuration, "net10.0", assembly);
     }
 
-    private static (int ExitCode, string Output) Run(string entryAssembly, IEnumerable<string> arguments, TimeSpan? timeout)
+    private static (int ExitCode, string Output) Run(string entryAssembly, IEnumerable<string> arguments, TimeSpan? timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Start(entryAssembly, arguments);
+        using var process = Start(entryAssembly, arguments, null, environment);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(3)))
@@ -66,7 +69,7 @@ public static class GameProcess
     /// </summary>
     public static Process Start(IEnumerable<string> arguments, string? workingDirectory = null) => Start(GameDll, arguments, workingDirectory);
 
-    private static Process Start(string entryAssembly, IEnumerable<string> arguments, string? workingDirectory = null)
+    private static Process Start(string entryAssembly, IEnumerable<string> arguments, string? workingDirectory = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         if (workingDirectory != null)
@@ -81,6 +84,11 @@ public static class GameProcess
         }
 
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
     }
 }

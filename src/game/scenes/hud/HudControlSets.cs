@@ -34,7 +34,7 @@ public static class HudControlSets
         IconButton("PreviousWeapon", touch, BottomRight, HudWeaponIcons.PreviousArrowPosition, 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
         IconButton("NextWeapon", touch, BottomRight, HudWeaponIcons.NextArrowPosition, 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
         AddTouchOverlay(touch.GameObject);
-        HudPrompts.BuildOnFoot(onFoot);
+        HudPrompts.BuildOnFoot(onFoot, icons);
 
         HudDrivingControls.Build(ui, controls, icons);
         AddTouchOverlay(ui.CarControls);

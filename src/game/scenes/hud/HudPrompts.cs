@@ -13,17 +13,12 @@ public static class HudPrompts
     public const string OnFootPad = "Left stick walk   ·   Press it to run   ·   A jump   ·   RT fire   ·   LT aim   ·   LB / RB weapon";
 
     /// <summary>One line along the bottom left, naming the on-foot controls of the device in use; none on a touch screen.</summary>
-    public static void BuildOnFoot(RectTransform onFoot)
+    public static void BuildOnFoot(RectTransform onFoot, HudIcons icons)
     {
-        var strip = Strip("Prompts", onFoot);
-        var label = Label("PromptText", strip, Centre, Vector2.Zero, new Vector2(1300f, 44f), OnFootKeys, 26f, TextAnchor.MiddleLeft, new Color(1f, 1f, 1f, 0.8f));
-        DeviceText.Add(onFoot.GameObject, label, "", OnFootKeys, OnFootPad, strip.GameObject);
-    }
-
-    private static RectTransform Strip(string name, RectTransform parent)
-    {
-        var strip = Rect(name, parent, BottomLeft, new Vector2(40f, 28f), new Vector2(1300f, 44f));
+        var size = new Vector2(1020f, 48f);
+        var strip = Panel("Prompts", onFoot, BottomLeft, new Vector2(28f, 28f), size, icons).RectTransform;
         strip.Pivot = BottomLeft;
-        return strip;
+        var label = Label("PromptText", strip, Centre, Vector2.Zero, size - new Vector2(36f, 0f), OnFootKeys, 26f, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.9f));
+        DeviceText.Add(onFoot.GameObject, label, "", OnFootKeys, OnFootPad, strip.GameObject);
     }
 }
