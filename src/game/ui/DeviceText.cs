@@ -18,6 +18,11 @@ public sealed class DeviceText : Behaviour
     public string gamepad = "";
     public GameObject? hideWhenEmpty;
 
+    /// <summary>When set, <see cref="hideWhenEmpty"/> shows only while this object is active too (the vehicle's prompts while driving).</summary>
+    public GameObject? onlyWhileActive;
+
+    [NonSerialized] private bool followedActive;
+
     /// <summary>Adds a device text to <paramref name="host"/> writing <paramref name="label"/>, and shows the current device's text.</summary>
     public static DeviceText Add(GameObject host, Text label, string touch, string keyboard, string gamepad, GameObject? hideWhenEmpty = null)
     {
@@ -45,7 +50,7 @@ public sealed class DeviceText : Behaviour
 
     protected override void Update()
     {
-        if (shownVersion != ActiveDevice.Version)
+        if (shownVersion != ActiveDevice.Version || (onlyWhileActive != null && onlyWhileActive.ActiveSelf != followedActive))
         {
             Apply();
         }
@@ -54,15 +59,17 @@ public sealed class DeviceText : Behaviour
     private void Apply()
     {
         shownVersion = ActiveDevice.Version;
+        followedActive = onlyWhileActive == null || onlyWhileActive.ActiveSelf;
         var value = For(ActiveDevice.Kind);
         if (label != null)
         {
             label.Value = value;
         }
 
-        if (hideWhenEmpty != null && hideWhenEmpty.ActiveSelf != (value.Length > 0))
+        var show = value.Length > 0 && followedActive;
+        if (hideWhenEmpty != null && hideWhenEmpty.ActiveSelf != show)
         {
-            hideWhenEmpty.SetActive(value.Length > 0);
+            hideWhenEmpty.SetActive(show);
         }
     }
 }

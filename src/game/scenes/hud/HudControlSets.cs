@@ -38,6 +38,7 @@ public static class HudControlSets
 
         HudDrivingControls.Build(ui, controls, icons);
         AddTouchOverlay(ui.CarControls);
+        HudPrompts.BuildDriving(controls, ui.CarControls, icons);
     }
 
     /// <summary>Makes the controls under <paramref name="set"/> one touch overlay, up only while the player uses touch (<see cref="TouchOverlay"/>).</summary>

@@ -88,6 +88,20 @@ public sealed class TouchOverlayTests
     }
 
     [Fact]
+    public void DrivingPrompts_ShowOnlyWhileTheInCarSetDoes()
+    {
+        using var rig = new HudRig();
+        var prompts = rig.Root.Transform.Find("Controls/DrivingPrompts")!.GameObject;
+        rig.World.Frames(1);
+        Assert.False(prompts.ActiveSelf);
+        rig.Ui.CarControls.SetActive(true);
+        rig.World.Frames(1);
+        Assert.True(prompts.ActiveSelf);
+        rig.Play("0 touch down 0 300 300", "2 touch up 0 300 300");
+        Assert.False(prompts.ActiveSelf, "a touch screen has the pedals instead");
+    }
+
+    [Fact]
     public void TutorialPages_DescribeTheDeviceInUse()
     {
         using var rig = new HudRig();
