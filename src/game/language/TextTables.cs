@@ -13,8 +13,8 @@ public static partial class TextTables
 
     private static Dictionary<string, string> Chinese => chinese ??= BuildChinese();
 
-    /// <summary>Every English text of the tables.</summary>
-    public static IEnumerable<string> EnglishTexts => Entries.Select(e => e.English);
+    /// <summary>Every pair of the tables.</summary>
+    public static IReadOnlyList<(string English, string Chinese)> Pairs => Entries;
 
     /// <summary>Whether <paramref name="english"/> (whole, or by its shape with numbers) is in the tables.</summary>
     public static bool Holds(string english) => Chinese.ContainsKey(english) || Chinese.ContainsKey(Shape(english, out _));
