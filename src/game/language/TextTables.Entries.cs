@@ -48,6 +48,7 @@ public static partial class TextTables
         ("Left stick walk   ·   Press it to run   ·   A jump   ·   RT fire   ·   LT aim   ·   LB / RB weapon", "左摇杆 行走   ·   按下左摇杆 奔跑   ·   A 跳跃   ·   RT 开火   ·   LT 瞄准   ·   LB / RB 换武器"),
         ("W / S drive   ·   A / D steer   ·   Space hand brake   ·   Shift boost   ·   C camera   ·   F get out", "W / S 前进刹车   ·   A / D 转向   ·   空格 手刹   ·   Shift 加速   ·   C 视角   ·   F 下车"),
         ("RT / LT drive   ·   Left stick steer   ·   A hand brake   ·   X boost   ·   Y get out", "RT / LT 前进刹车   ·   左摇杆 转向   ·   A 手刹   ·   X 加速   ·   Y 下车"),
+        ("FPS: {0}", "帧率：{0}"),
         ("Space", "空格"),
         ("Back", "返回"),
         ("Shop", "商店"),
