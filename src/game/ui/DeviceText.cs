@@ -21,7 +21,11 @@ public sealed class DeviceText : Behaviour
     /// <summary>When set, <see cref="hideWhenEmpty"/> shows only while this object is active too (the vehicle's prompts while driving).</summary>
     public GameObject? onlyWhileActive;
 
+    /// <summary>When set, <see cref="hideWhenEmpty"/> goes while this touch overlay is up (its controls say it already).</summary>
+    public TouchOverlay? overlay;
+
     [NonSerialized] private bool followedActive;
+    [NonSerialized] private bool overlayWasUp;
 
     /// <summary>Adds a device text to <paramref name="host"/> writing <paramref name="label"/>, and shows the current device's text.</summary>
     public static DeviceText Add(GameObject host, Text label, string touch, string keyboard, string gamepad, GameObject? hideWhenEmpty = null)
@@ -50,23 +54,26 @@ public sealed class DeviceText : Behaviour
 
     protected override void Update()
     {
-        if (shownVersion != ActiveDevice.Version || (onlyWhileActive != null && onlyWhileActive.ActiveSelf != followedActive))
+        if (shownVersion != ActiveDevice.Version || (onlyWhileActive != null && onlyWhileActive.ActiveSelf != followedActive) || OverlayUp != overlayWasUp)
         {
             Apply();
         }
     }
 
+    private bool OverlayUp => overlay != null && overlay.Shown;
+
     private void Apply()
     {
         shownVersion = ActiveDevice.Version;
         followedActive = onlyWhileActive == null || onlyWhileActive.ActiveSelf;
+        overlayWasUp = OverlayUp;
         var value = For(ActiveDevice.Kind);
         if (label != null)
         {
             label.Value = value;
         }
 
-        var show = value.Length > 0 && followedActive;
+        var show = value.Length > 0 && followedActive && !overlayWasUp;
         if (hideWhenEmpty != null && hideWhenEmpty.ActiveSelf != show)
         {
             hideWhenEmpty.SetActive(show);

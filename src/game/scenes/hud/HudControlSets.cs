@@ -33,8 +33,7 @@ public static class HudControlSets
         BuildRun(touch, icons);
         IconButton("PreviousWeapon", touch, BottomRight, HudWeaponIcons.PreviousArrowPosition, 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
         IconButton("NextWeapon", touch, BottomRight, HudWeaponIcons.NextArrowPosition, 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
-        AddTouchOverlay(touch.GameObject);
-        HudPrompts.BuildOnFoot(onFoot, icons);
+        HudPrompts.BuildOnFoot(onFoot, AddTouchOverlay(touch.GameObject), icons);
 
         HudDrivingControls.Build(ui, controls, icons);
         AddTouchOverlay(ui.CarControls);
@@ -42,7 +41,7 @@ public static class HudControlSets
     }
 
     /// <summary>Makes the controls under <paramref name="set"/> one touch overlay, up only while the player uses touch (<see cref="TouchOverlay"/>).</summary>
-    private static void AddTouchOverlay(GameObject set)
+    private static TouchOverlay AddTouchOverlay(GameObject set)
     {
         var overlay = set.AddComponent<TouchOverlay>();
         overlay.group = set.GetComponent<CanvasGroup>() ?? set.AddComponent<CanvasGroup>();
@@ -53,6 +52,8 @@ public static class HudControlSets
                 overlay.controls.Add(rect);
             }
         }
+
+        return overlay;
     }
 
     /// <summary>

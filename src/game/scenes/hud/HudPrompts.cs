@@ -20,14 +20,16 @@ public static class HudPrompts
     public static void BuildDriving(RectTransform controls, GameObject inCar, HudIcons icons)
     {
         var (host, strip, label) = Strip("DrivingPrompts", controls, DrivingKeys, icons);
-        DeviceText.Add(host, label, "", DrivingKeys, DrivingPad, strip.GameObject).onlyWhileActive = inCar;
+        var prompts = DeviceText.Add(host, label, "", DrivingKeys, DrivingPad, strip.GameObject);
+        prompts.onlyWhileActive = inCar;
+        prompts.overlay = inCar.GetComponent<TouchOverlay>();
     }
 
-    /// <summary>One line along the bottom left, naming the on-foot controls of the device in use; none on a touch screen.</summary>
-    public static void BuildOnFoot(RectTransform onFoot, HudIcons icons)
+    /// <summary>One line along the bottom left, naming the on-foot controls of the device in use; none while the touch overlay is up.</summary>
+    public static void BuildOnFoot(RectTransform onFoot, TouchOverlay overlay, HudIcons icons)
     {
         var (host, strip, label) = Strip("Prompts", onFoot, OnFootKeys, icons);
-        DeviceText.Add(host, label, "", OnFootKeys, OnFootPad, strip.GameObject);
+        DeviceText.Add(host, label, "", OnFootKeys, OnFootPad, strip.GameObject).overlay = overlay;
     }
 
     /// <summary>A dark strip at the bottom left under <paramref name="parent"/> with one line of text.</summary>

@@ -70,8 +70,9 @@ public sealed class TouchOverlayTests
         Assert.False(overlay.Shown);
 
         StoredSettings.SetString(TouchOverlay.Key, TouchOverlay.On);
-        rig.World.Frames(1);
+        rig.World.Frames(2);
         Assert.True(overlay.Shown);
+        Assert.False(rig.Root.Transform.Find("Controls/FPSControls/Prompts")!.GameObject.ActiveSelf, "the key prompts give way to the overlay");
         StoredSettings.SetString(TouchOverlay.Key, TouchOverlay.Off);
         rig.Play("0 touch down 0 300 300", "2 touch up 0 300 300");
         Assert.False(overlay.Shown);
