@@ -1,14 +1,20 @@
 using System.Diagnostics;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.Host;
 
 namespace Tukoburg.Desktop.Host;
 
 /// <summary>
 /// Opens links and folders with the desktop's opener (no shell: the address or path is one argument), holds the
 /// window's clipboard (a run without a window has none and logs what it was given) and ends the window loop on quit.
+/// When the opener cannot be started, or it ends with a failure, the host's overlay says so in the game
+/// (<see cref="DesktopHostOverlay.LinkFailed"/>, reached through the message channel from the opener's thread).
 /// </summary>
 public sealed class DesktopApplicationHost(bool hasWindow = false) : IApplicationHost
 {
+    /// <summary>The program that opens links and folders; tests point it elsewhere.</summary>
+    public string Opener { get; init; } = "xdg-open";
+
     public bool QuitRequested { get; private set; }
 
     public void OpenBrowser(Uri address) => Open(address.AbsoluteUri);
@@ -27,19 +33,43 @@ public sealed class DesktopApplicationHost(bool hasWindow = false) : IApplicatio
         }
     }
 
-    private static void Open(string target)
+    public void Quit() => QuitRequested = true;
+
+    private void Open(string target)
     {
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        // The overlay that tells of a failure is made now, on the main thread.
+        _ = (HostBridge.Activity as DesktopHostActivity)?.Overlay;
+        var start = new ProcessStartInfo(Opener) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(target);
         try
         {
-            using var process = Process.Start(start);
+            var process = Process.Start(start);
+            if (process == null)
+            {
+                Failed(target, "the opener did not start");
+                return;
+            }
+
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) =>
+            {
+                if (process.ExitCode != 0)
+                {
+                    Failed(target, $"{Opener} ended with code {process.ExitCode}");
+                }
+
+                process.Dispose();
+            };
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            Log.Warning($"Could not open {target}: {e.Message}");
+            Failed(target, e.Message);
         }
     }
 
-    public void Quit() => QuitRequested = true;
+    private static void Failed(string target, string reason)
+    {
+        Log.Warning($"Could not open {LogText.Clean(target)}: {reason}");
+        HostMessageChannel.Send(DesktopHostOverlay.ObjectName, nameof(DesktopHostOverlay.LinkFailed), target);
+    }
 }

@@ -6,9 +6,9 @@ namespace Tukoburg.Desktop.Host;
 
 /// <summary>
 /// The desktop's stand-in for the phone's host activity. Rewarded videos are in-game sponsor overlays with a short
-/// countdown, after which the host sends the matching callback; interstitials are small toasts that never block play;
-/// customer service and more games open configured pages; the exit request asks "Exit the game?" first. Called on the
-/// main thread.
+/// countdown, after which the host sends the matching callback; interstitials are only logged (a desktop game shows
+/// no break adverts); customer service and more games open configured pages, and a page that cannot be opened is said
+/// so in a notice; the exit request asks "Exit the game?" first. Called on the main thread.
 /// </summary>
 public sealed class DesktopHostActivity(bool closeAdvertsAutomatically = false) : IHostActivity
 {
@@ -59,7 +59,7 @@ public sealed class DesktopHostActivity(bool closeAdvertsAutomatically = false) 
                 Overlay.ShowAdvert(new SponsorAdvert("TEST VIDEO", "A test advert for the video test button.", new HostReply(null, "OnClickBtnCallBack")));
                 break;
             case AndroidTool.InterstitialMethod:
-                Overlay.ShowToast("Sponsored break · thanks for playing Tukoburg!");
+                Log.Info("Desktop host: interstitial advert left out on the desktop");
                 break;
             case "KeFu":
                 Application.OpenUrl(CustomerServiceUrl);

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Tukoburg.Game.Content.Pictures;
 using Tukoburg.Platform.Core;
-using Tukoburg.Game.UI;
 using Tukoburg.Platform.Host;
 using Tukoburg.Platform.Input;
 using Tukoburg.Platform.Rendering;
@@ -14,7 +13,7 @@ namespace Tukoburg.Desktop.Host;
 /// <summary>
 /// The desktop host's screens on a top canvas: the sponsor advert with its countdown (real time, so it runs while the
 /// game is paused; the game is paused while it shows) and a close button that appears at the end; the interstitial
-/// toast, shown only while the city is played; the exit dialog. While the advert or the dialog is up it holds the
+/// notice (a link that could not be opened); the exit dialog. While the advert or the dialog is up it holds the
 /// input, so the game's keys cannot resume play behind it. Kept across scene loads.
 /// </summary>
 public sealed class DesktopHostOverlay : Behaviour
@@ -22,6 +21,8 @@ public sealed class DesktopHostOverlay : Behaviour
     public const float AdvertSeconds = 3f;
     public const float ToastSeconds = 2.5f;
     public const int SortOrder = 1000;
+    public const string ObjectName = "DesktopHost";
+    public const string LinkFailedText = "Could not open the page";
 
     public bool closeAutomatically;
     public GameObject? advertScreen;
@@ -49,7 +50,7 @@ public sealed class DesktopHostOverlay : Behaviour
 
     public static DesktopHostOverlay Create(bool closeAutomatically)
     {
-        var root = new GameObject("DesktopHost");
+        var root = new GameObject(ObjectName);
         Scene.DontDestroyOnLoad(root);
         root.SetActive(false);
         var canvas = root.AddComponent<Canvas>();
@@ -106,20 +107,21 @@ public sealed class DesktopHostOverlay : Behaviour
         }
     }
 
-    /// <summary>Shows the interstitial toast; outside play (menus, loading, map, game over) it is left out.</summary>
+    /// <summary>Shows a short notice at the bottom of the screen, over any scene.</summary>
     public void ShowToast(string text)
     {
-        if (!InPlay)
-        {
-            Log.Info("Desktop host: interstitial toast left out: the city is not being played");
-            return;
-        }
-
-        Log.Info("Desktop host: interstitial advert shown as a toast");
         toastText!.Value = text;
         toastLeft = ToastSeconds;
         toastGroup!.Alpha = 1f;
         toast!.SetActive(true);
+    }
+
+    /// <summary>A link could not be opened (no browser, the opener failed): the player is told so.</summary>
+    [HostCallback]
+    public void LinkFailed(string address)
+    {
+        Log.Info($"Desktop host: told the player that {LogText.Clean(address)} could not be opened");
+        ShowToast(LinkFailedText);
     }
 
     public void AskToExit()
@@ -169,16 +171,6 @@ public sealed class DesktopHostOverlay : Behaviour
         }
     }
 
-    /// <summary>A toast whose play ended this frame (the map opened, the player died, a load began) goes before it is drawn.</summary>
-    protected override void LateUpdate()
-    {
-        if (toastLeft > 0f && !InPlay)
-        {
-            toastLeft = 0f;
-            toast!.SetActive(false);
-        }
-    }
-
     protected override void OnDestroy()
     {
         if (Showing != null || ExitDialogShown)
@@ -186,8 +178,6 @@ public sealed class DesktopHostOverlay : Behaviour
             Input.HeldByOverlay = false;
         }
     }
-
-    private static bool InPlay => UIManager.Instance is { InPlay: true };
 
     private void HoldInputWhileShown() => Input.HeldByOverlay = Showing != null || ExitDialogShown;
 

@@ -23,7 +23,7 @@ public sealed class Weapon : Behaviour
 {
     public const string ShootTrigger = "Shoot";
     public const string ReloadTrigger = "Reload";
-    public const string UnlimitedText = "无限制  ";
+    public const string UnlimitedText = "Unlimited  ";
     public const float MuzzleFlashSeconds = 0.05f;
 
     public WeaponType type = WeaponType.Rifle;

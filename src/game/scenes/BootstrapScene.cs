@@ -7,6 +7,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
 using static Tukoburg.Game.UI.MenuWidgets;
+using Tukoburg.Game.Language;
 
 namespace Tukoburg.Game.Scenes;
 
@@ -24,6 +25,7 @@ public static class BootstrapScene
 
     public static void Build()
     {
+        LanguageWatcher.Start();
         BuildTitleCard();
         var root = new GameObject("DDOL");
         root.SetActive(false);

@@ -9,6 +9,7 @@ using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
 using static Tukoburg.Game.UI.MenuWidgets;
+using Tukoburg.Game.Language;
 
 namespace Tukoburg.Game.Scenes;
 
@@ -30,12 +31,14 @@ public static class MenuScene
 
     public static void Build()
     {
+        LanguageWatcher.Start();
         var root = new GameObject("MenuCanvas");
         root.SetActive(false);
         root.AddComponent<Canvas>();
         var canvas = root.AddComponent<RectTransform>();
         var animator = root.AddComponent<Animator>();
         var menu = root.AddComponent<MenuUI>();
+        root.AddComponent<ScreenshotKey>();
         menu.twitterUrl = TwitterUrl;
         menu.youTubeUrl = YouTubeUrl;
         menu.instagramUrl = InstagramUrl;

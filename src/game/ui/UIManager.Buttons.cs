@@ -72,7 +72,7 @@ public sealed partial class UIManager
     public void Aim() => GameManager.Instance?.player?.Aim();
 
     /// <summary>F presses the first shown of the context buttons that have a key.</summary>
-    private void PressFirstContextButton()
+    public void PressFirstContextButton()
     {
         if (driveButton.ActiveSelf)
         {

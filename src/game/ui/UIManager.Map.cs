@@ -2,6 +2,7 @@ using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Platform.Core;
+using Tukoburg.Platform.UI;
 
 namespace Tukoburg.Game.UI;
 
@@ -22,6 +23,12 @@ public sealed partial class UIManager
 
     /// <summary>Minimap picture offset per player metre (the map picture at a zoom of about 3).</summary>
     public const float MiniMapPerMetre = 1.285f;
+
+    /// <summary>How far from the minimap's centre its north marker stands, in reference units.</summary>
+    public const float MiniMapNorthRadius = 128f;
+
+    /// <summary>The minimap's north marker: a child of the turning frame, kept upright; none in HUDs built without it.</summary>
+    public RectTransform? miniMapNorth;
 
     /// <summary>
     /// Opens the map centred on the player at zoom 8 with the game paused, or closes it and lets time run.
@@ -105,6 +112,7 @@ public sealed partial class UIManager
         var position = player.Position;
         miniMap.AnchoredPosition = new Vector2(position.X, position.Z) * -MiniMapPerMetre;
         miniMapRotAnchor.Transform.LocalRotation = QuaternionMath.Euler(0f, 0f, player.EulerAngles.Y);
+        miniMapNorth?.Transform.LocalRotation = QuaternionMath.Euler(0f, 0f, -player.EulerAngles.Y);
     }
 
     private static Transform? PlayerTransform => GameManager.Instance?.player is { } player && Scene.Exists(player) ? player.Transform : null;

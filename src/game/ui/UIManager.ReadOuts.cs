@@ -79,7 +79,7 @@ public sealed partial class UIManager
     {
         if (headshot)
         {
-            ShowOtherMessage("爆头");
+            ShowOtherMessage(HeadshotText);
         }
         else if (actionMsgs.Count > 0)
         {

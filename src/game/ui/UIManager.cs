@@ -31,6 +31,9 @@ public sealed partial class UIManager : Behaviour
     public const string SavedText = "Game saved";
     public const string SaveFailedText = "Could not save";
 
+    /// <summary>The action message of a headshot.</summary>
+    public const string HeadshotText = "Headshot!";
+
     public static readonly Color SavedColor = new(0.1f, 0.45f, 0.25f, 0.92f);
     public static readonly Color SaveFailedColor = new(0.6f, 0.12f, 0.1f, 0.92f);
     private static InstanceSlot<UIManager> instance;

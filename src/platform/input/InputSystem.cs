@@ -2,11 +2,19 @@ using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Platform.Input;
 
-/// <summary>Starts each engine with cleared input and no device, and reads the device at the start of every frame.</summary>
+/// <summary>Starts each engine with cleared input and no device, reads the device at the start of every frame and notes which kind of device was used.</summary>
 [StartsWithEngine]
 public sealed class InputSystem : EngineSystem
 {
-    public InputSystem() => Input.Reset();
+    public InputSystem()
+    {
+        Input.Reset();
+        ActiveDevice.Reset();
+    }
 
-    protected internal override void FrameBegins() => Input.BeginFrame();
+    protected internal override void FrameBegins()
+    {
+        Input.BeginFrame();
+        ActiveDevice.Observe(Input.Current);
+    }
 }

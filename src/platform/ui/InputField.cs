@@ -278,6 +278,7 @@ public sealed class InputField : Selectable, ISelectHandler, IUpdateSelectedHand
         if (TextComponent != null)
         {
             TextComponent.Value = text;
+            TextComponent.Translated = false;
             var blinkOn = (Time.UnscaledElapsedDouble - focusTime) % CaretBlinkSeconds < CaretBlinkSeconds * 0.5f;
             TextComponent.CaretIndex = IsFocused && blinkOn ? CaretPosition : -1;
         }

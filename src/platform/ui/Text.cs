@@ -10,7 +10,7 @@ public sealed class Text : Graphic
 {
     private string value = "";
     [NonSerialized] private List<PlacedLine>? layout;
-    [NonSerialized] private (string Text, float Size, Vector2 Box, TextAnchor Anchor, bool Wrap) layoutKey;
+    [NonSerialized] private (string Text, int Language, float Size, Vector2 Box, TextAnchor Anchor, bool Wrap) layoutKey;
 
     /// <summary>The text shown; null is shown as empty.</summary>
     public string Value
@@ -25,6 +25,12 @@ public sealed class Text : Graphic
 
     public bool Wrap = true;
 
+    /// <summary>Whether the label shows its text in the player's language (<see cref="TextTranslation"/>); off for what the player types.</summary>
+    public bool Translated = true;
+
+    /// <summary>The text as it is shown: <see cref="Value"/> in the player's language.</summary>
+    public string ShownValue => Translated ? TextTranslation.Shown(value) : value;
+
     /// <summary>Where an editing caret is drawn (index into <see cref="Value"/>), or -1 for none; set by <see cref="InputField"/>.</summary>
     internal int CaretIndex { get; set; } = -1;
 
@@ -35,7 +41,7 @@ public sealed class Text : Graphic
     public IReadOnlyList<PlacedLine> Lines => Layout(RectTransform.Rect);
 
     /// <summary>The width of the text's widest line in reference units.</summary>
-    public float PreferredWidth => TextLayout.BreakLines(value, FontSize, 0f, false).Max(l => TextLayout.Measure(l, FontSize));
+    public float PreferredWidth => TextLayout.BreakLines(ShownValue, FontSize, 0f, false).Max(l => TextLayout.Measure(l, FontSize));
 
     internal override void Populate(UiMeshWriter writer, UiRect rect)
     {
@@ -55,10 +61,10 @@ public sealed class Text : Graphic
 
     private List<PlacedLine> Layout(UiRect rect)
     {
-        var key = (value, FontSize, rect.Size, Alignment, Wrap);
+        var key = (value, Translated ? TextTranslation.Version : 0, FontSize, rect.Size, Alignment, Wrap);
         if (layout == null || key != layoutKey)
         {
-            layout = TextLayout.Place(value, FontSize, rect.Size, Alignment, Wrap);
+            layout = TextLayout.Place(ShownValue, FontSize, rect.Size, Alignment, Wrap);
             layoutKey = key;
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tukoburg.Game.City;
 using Tukoburg.Game.Combat;
+using Tukoburg.Game.Language;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
@@ -24,6 +25,7 @@ public static class HudBuilder
     /// <summary>The HUD for the city of <paramref name="plan"/>; returns its root object (which carries the <see cref="UIManager"/>).</summary>
     public static GameObject Build(CityPlan plan)
     {
+        LanguageWatcher.Start();
         var icons = new HudIcons();
         var mapTexture = MapPicture.Draw(plan);
 
@@ -48,6 +50,7 @@ public static class HudBuilder
         HudControlSets.BuildTopButtons(ui, hud, icons);
         HudControlSets.BuildRideButton(hud, icons);
         HudWindows.Build(ui, rootRect, icons, mapTexture);
+        HudMapPoints.Build(ui, ui.Map.Transform.Find("Frame")!.GameObject.GetComponent<RectTransform>()!, icons);
 
         ui.actionMsgs = [.. HudTexts.ActionMessages];
         ui.gameOverMsgs = [.. HudTexts.GameOverMessages];
@@ -55,6 +58,8 @@ public static class HudBuilder
         ui.stuntOff = icons.StuntOff;
 
         root.AddComponent<HudKeyboard>();
+        root.AddComponent<HudGamepad>();
+        root.AddComponent<ScreenshotKey>();
         root.AddComponent<HudCursor>();
         return root;
     }
@@ -122,8 +127,12 @@ public static class HudBuilder
         picture.Transform.LocalScale = new Vector3(zoom, zoom, 1f);
         ui.miniMap = picture;
         Image("MiniMapPlayer", view.RectTransform, Centre, Vector2.Zero, new Vector2(40f, 40f), icons.PlayerArrow, Color.White);
-        Label("North", frame.RectTransform, TopCentre, new Vector2(0f, -4f), new Vector2(40f, 34f), "N", 28f, TextAnchor.MiddleCenter, new Color(0.1f, 0.1f, 0.12f))
-            .RectTransform.Pivot = TopCentre;
+
+        // North turns with the map, on a ring inside the frame; the minimap keeps its letter upright.
+        var north = RoundedBox("North", rotAnchor, Centre, new Vector2(0f, UIManager.MiniMapNorthRadius), new Vector2(40f, 40f), icons, new Color(0.92f, 0.92f, 0.95f, 0.92f)).RectTransform;
+        north.Pivot = Centre;
+        Label("Letter", north, Centre, Vector2.Zero, new Vector2(40f, 36f), "N", 28f, TextAnchor.MiddleCenter, new Color(0.75f, 0.1f, 0.1f));
+        ui.miniMapNorth = north;
 
         var fpsRow = Rect("FpsRow", hud, TopRight, new Vector2(-28f, -366f), new Vector2(330f, 34f));
         fpsRow.Pivot = TopRight;

@@ -22,18 +22,38 @@ public static class HudControlSets
         var controls = Fill("Controls", root);
         var onFoot = Fill("FPSControls", controls);
         ui.FPSControls = onFoot.GameObject;
-        var trigger = BuildFire(onFoot, icons);
+        var touch = Fill("TouchControls", onFoot);
+        var trigger = BuildFire(touch, icons);
         if (GameManager.Instance?.shooter is { } shooter)
         {
             shooter.Firetouch = trigger;
         }
 
-        IconButton("Aim", onFoot, BottomRight, new Vector2(-380f, 250f), 110f, icons.Aim, icons, ui.Aim);
-        BuildRun(onFoot, icons);
-        IconButton("PreviousWeapon", onFoot, BottomRight, HudWeaponIcons.PreviousArrowPosition, 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
-        IconButton("NextWeapon", onFoot, BottomRight, HudWeaponIcons.NextArrowPosition, 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
+        IconButton("Aim", touch, BottomRight, new Vector2(-380f, 250f), 110f, icons.Aim, icons, ui.Aim);
+        BuildRun(touch, icons);
+        IconButton("PreviousWeapon", touch, BottomRight, HudWeaponIcons.PreviousArrowPosition, 80f, icons.ChevronLeft, icons, () => ui.ChangeWeapon(false));
+        IconButton("NextWeapon", touch, BottomRight, HudWeaponIcons.NextArrowPosition, 80f, icons.ChevronRight, icons, () => ui.ChangeWeapon(true));
+        HudPrompts.BuildOnFoot(onFoot, AddTouchOverlay(touch.GameObject), icons);
 
         HudDrivingControls.Build(ui, controls, icons);
+        AddTouchOverlay(ui.CarControls);
+        HudPrompts.BuildDriving(controls, ui.CarControls, icons);
+    }
+
+    /// <summary>Makes the controls under <paramref name="set"/> one touch overlay, up only while the player uses touch (<see cref="TouchOverlay"/>).</summary>
+    private static TouchOverlay AddTouchOverlay(GameObject set)
+    {
+        var overlay = set.AddComponent<TouchOverlay>();
+        overlay.group = set.GetComponent<CanvasGroup>() ?? set.AddComponent<CanvasGroup>();
+        foreach (var child in set.Transform.Children)
+        {
+            if (child.GameObject.GetComponent<RectTransform>() is { } rect && child.GameObject.GetComponent<Graphic>() != null)
+            {
+                overlay.controls.Add(rect);
+            }
+        }
+
+        return overlay;
     }
 
     /// <summary>
@@ -64,14 +84,15 @@ public static class HudControlSets
     {
         var stack = Rect("ContextButtons", hud, RightCentre, new Vector2(-640f, 160f), new Vector2(ContextButtonSize, ContextButtonSize));
         stack.GameObject.AddComponent<ButtonStack>().spacing = ContextButtonSize + 18f;
-        ui.driveButton = ContextButton(stack, "Drive", icons.Car, icons, null, "F", Color.White);
-        ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, ui.CollectMoney, "F", new Color(0.45f, 0.95f, 0.5f));
-        ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, ui.BuyWeapon, "F", Color.White);
-        ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, ui.BuyAmmo, "F", Color.White);
-        ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, ui.GrabStuff, "F", Color.White);
-        ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, ui.OpenDoor, null, Color.White);
-        ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White);
-        ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, "Shift", new Color(1f, 0.55f, 0.2f));
+        var use = HudGamepad.UseButton;
+        ui.driveButton = ContextButton(stack, "Drive", icons.Car, icons, null, "F", Color.White, use);
+        ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, ui.CollectMoney, "F", new Color(0.45f, 0.95f, 0.5f), use);
+        ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, ui.BuyWeapon, "F", Color.White, use);
+        ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, ui.BuyAmmo, "F", Color.White, use);
+        ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, ui.GrabStuff, "F", Color.White, use);
+        ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, ui.OpenDoor, null, Color.White, "");
+        ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White, "");
+        ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, "Shift", new Color(1f, 0.55f, 0.2f), "X");
         HudDrivingControls.BindBoost(ui);
     }
 
@@ -93,16 +114,16 @@ public static class HudControlSets
     {
         var row = Rect("TopButtons", hud, TopRight, new Vector2(-420f, -80f), new Vector2(100f, 100f));
         row.Pivot = Centre;
-        IconButton("PauseButton", row, Centre, Vector2.Zero, 100f, icons.Pause, icons, ui.PauseGame, "P");
-        IconButton("MapButton", row, Centre, new Vector2(-120f, 0f), 100f, icons.Map, icons, () => ui.OpenMap(true), "M");
+        IconButton("PauseButton", row, Centre, Vector2.Zero, 100f, icons.Pause, icons, ui.PauseGame, "P", padButton: HudGamepad.PauseButton);
+        IconButton("MapButton", row, Centre, new Vector2(-120f, 0f), 100f, icons.Map, icons, () => ui.OpenMap(true), "M", padButton: HudGamepad.MapButton);
         IconButton("PhoneButton", row, Centre, new Vector2(-240f, 0f), 100f, icons.Phone, icons, () => ui.ShowMobile(true), "T");
         ui.videoButton = IconButton("BoostVideo", row, Centre, new Vector2(-360f, 0f), 100f, icons.Video, icons, ui.ShowVideoAD, null, HudElements.Accent).GameObject;
     }
 
     /// <summary>A hidden context button in the stack.</summary>
-    private static GameObject ContextButton(RectTransform stack, string name, Sprite icon, HudIcons icons, Action? onClick, string? key, Color iconColor)
+    private static GameObject ContextButton(RectTransform stack, string name, Sprite icon, HudIcons icons, Action? onClick, string? key, Color iconColor, string padButton)
     {
-        var button = IconButton(name, stack, TopCentre, Vector2.Zero, ContextButtonSize, icon, icons, onClick, key, iconColor);
+        var button = IconButton(name, stack, TopCentre, Vector2.Zero, ContextButtonSize, icon, icons, onClick, key, iconColor, padButton);
         button.GameObject.GetComponent<RectTransform>()!.Pivot = TopCentre;
         button.GameObject.SetActive(false);
         return button.GameObject;

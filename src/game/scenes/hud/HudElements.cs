@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tukoburg.Game.UI;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
 
@@ -78,18 +79,20 @@ public static class HudElements
 
     /// <summary>
     /// A round button centred on <paramref name="position"/>: a dark disc with <paramref name="icon"/> on it and, when given,
-    /// the keyboard key that presses it in a small badge. <paramref name="onClick"/> runs on a click.
+    /// the keyboard key (or, while a gamepad is used, <paramref name="padButton"/>) that presses it in a small badge,
+    /// left out on a touch screen. <paramref name="onClick"/> runs on a click.
     /// </summary>
-    public static Button IconButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, HudIcons icons, Action? onClick, string? key = null, Color? iconColor = null)
+    public static Button IconButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, HudIcons icons, Action? onClick, string? key = null, Color? iconColor = null, string padButton = "")
     {
         var face = Image(name, parent, anchor, position, new Vector2(diameter, diameter), icons.Disc, Color.White, raycast: true);
         face.RectTransform.Pivot = Centre;
         Image("Icon", face.RectTransform, Centre, Vector2.Zero, new Vector2(diameter * 0.56f, diameter * 0.56f), icon, iconColor ?? Color.White);
         if (key != null)
         {
-            var badgeSize = new Vector2(MathF.Max(34f, 16f + (key.Length * 14f)), 34f);
+            var badgeSize = new Vector2(MathF.Max(34f, 16f + (Math.Max(key.Length, padButton.Length) * 14f)), 34f);
             var badge = RoundedBox("Key", face.RectTransform, BottomRight, new Vector2(-2f, 6f), badgeSize, icons, Accent);
-            Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, badgeSize, key, 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
+            var label = Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, badgeSize, key, 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
+            DeviceText.Add(face.GameObject, label, "", key, padButton, badge.GameObject);
         }
 
         var button = face.GameObject.AddComponent<Button>();

@@ -132,6 +132,12 @@ public sealed class HudIcons
         .Circle(V(64, 44), 36f, new Color(0.05f, 0.05f, 0.05f)).Polygon(new Color(0.05f, 0.05f, 0.05f), V(30, 56), V(98, 56), V(64, 126))
         .Circle(V(64, 44), 30f, W).Polygon(W, V(36, 56), V(92, 56), V(64, 116)).Circle(V(64, 44), 12f, new Color(0.05f, 0.05f, 0.05f)));
 
+    /// <summary>A save point on the map: a floppy disk.</summary>
+    public Sprite Floppy { get; } = Make("Floppy", p => p
+        .RoundRect(V(18, 18), V(110, 110), 10f, W)
+        .RoundRect(V(40, 18), V(88, 50), 3f, new Color(0.15f, 0.15f, 0.15f))
+        .RoundRect(V(32, 68), V(96, 110), 4f, new Color(0.15f, 0.15f, 0.15f)));
+
     public Sprite Video { get; } = Make("Video", p => p.RoundRect(V(12, 26), V(116, 102), 14f, W).Polygon(new Color(0.15f, 0.15f, 0.15f), V(52, 44), V(86, 64), V(52, 84)));
 
     /// <summary>A closed padlock: the shackle above a body with a keyhole.</summary>

@@ -59,7 +59,7 @@ public static class HudWindows
 
         ui.mapZSlider = ZoomSlider(frame, icons);
         IconButton("Locate", frame, RightCentre, new Vector2(-90f, -300f), 100f, icons.Locate, icons, ui.LocatePlayerOnMap);
-        IconButton("Close", frame, TopRight, new Vector2(-70f, -60f), 90f, icons.Close, icons, () => ui.OpenMap(false), "M");
+        IconButton("Close", frame, TopRight, new Vector2(-70f, -60f), 90f, icons.Close, icons, () => ui.OpenMap(false), "M", padButton: HudGamepad.MapButton);
         window.GameObject.SetActive(false);
     }
 
@@ -140,12 +140,13 @@ public static class HudWindows
         var panel = RoundedBox("Panel", window, Centre, Vector2.Zero, new Vector2(1180f, 720f), icons, new Color(0.1f, 0.12f, 0.16f, 0.97f)).RectTransform;
         for (var i = 0; i < HudTexts.TutorialPages.Length; i++)
         {
-            var (title, body) = HudTexts.TutorialPages[i];
+            var (title, touch, keys, pad) = HudTexts.TutorialPages[i];
             var page = Rect($"Page{i + 1}", panel, Centre, new Vector2(0f, 30f), new Vector2(1040f, 560f));
             Label("Title", page, TopLeft, Vector2.Zero, new Vector2(1040f, 80f), title, 60f, TextAnchor.MiddleLeft, Accent).RectTransform.Pivot = TopLeft;
             var bodyRect = Rect("Body", page, TopLeft, new Vector2(0f, -110f), new Vector2(1040f, 440f));
             bodyRect.Pivot = TopLeft;
-            Paragraph("Text", bodyRect, body, 38f, Color.White);
+            var text = Paragraph("Text", bodyRect, keys, 38f, Color.White);
+            DeviceText.Add(page.GameObject, text, touch, keys, pad);
             Label("Number", page, TopRight, Vector2.Zero, new Vector2(200f, 80f), $"{i + 1} / {HudTexts.TutorialPages.Length}", 32f, TextAnchor.MiddleRight, new Color(1f, 1f, 1f, 0.5f))
                 .RectTransform.Pivot = TopRight;
             page.GameObject.SetActive(i == 0);

@@ -148,6 +148,7 @@ public static class CityShop
         var layer = new GameObject("Shop Labels");
         var canvas = layer.AddComponent<Canvas>();
         canvas.SortOrder = 5;
+        layer.AddComponent<PriceTagLayout>();
         return layer.GetComponent<RectTransform>()!;
     }
 }

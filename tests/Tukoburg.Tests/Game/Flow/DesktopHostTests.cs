@@ -135,7 +135,7 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Interstitial_OutsideTheCity_ShowsNoToastAndNeverPauses()
+    public void Interstitial_OutsideTheCity_ShowsNothingAndNeverPauses()
     {
         var host = new DesktopHostActivity();
         HostBridge.Activity = host;
@@ -143,7 +143,7 @@ public sealed class DesktopHostTests : IDisposable
         world.Frames(1);
         Assert.False(host.Overlay.ToastShown);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(world.LogSink.Contains("Desktop host: interstitial toast left out: the city is not being played"));
+        Assert.True(world.LogSink.Contains("Desktop host: interstitial advert left out on the desktop"));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Tukoburg.Desktop.Host;
-using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Host;
@@ -8,7 +7,7 @@ using Tukoburg.Tests.Support;
 
 namespace Tukoburg.Tests.Game.Hud;
 
-/// <summary>The desktop host's screens over the city: a sponsor advert owns the input; the interstitial toast shows only in play.</summary>
+/// <summary>The desktop host's screens over the city: a sponsor advert owns the input; interstitials show nothing; a link that fails is said so.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class HostOverlayInPlayTests : IDisposable
 {
@@ -45,15 +44,13 @@ public sealed class HostOverlayInPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("play", true)]
-    [InlineData("pause menu", true)]
-    [InlineData("map", false)]
-    [InlineData("game over", false)]
-    [InlineData("back to the menu", false)]
-    [InlineData("loading screen", false)]
-    public void InterstitialToast_ShowsOnlyInPlay(string moment, bool shown)
+    [InlineData("play")]
+    [InlineData("pause menu")]
+    [InlineData("map")]
+    [InlineData("game over")]
+    public void Interstitials_AreLoggedAndShowNothing_NorStopTime(string moment)
     {
-        rig.World.Engine.Scenes.Register(0, "Boot", () => { });
+        var scaleBefore = 1f;
         switch (moment)
         {
             case "play":
@@ -61,48 +58,60 @@ public sealed class HostOverlayInPlayTests : IDisposable
                 break;
             case "pause menu":
                 rig.Ui.PauseGame();
+                scaleBefore = 0f;
                 break;
             case "map":
                 rig.Ui.OpenMap(true);
+                scaleBefore = 0f;
                 break;
             case "game over":
                 rig.Player.TakeDamage(100);
-                break;
-            case "back to the menu":
-                rig.Ui.GoToMenu();
-                break;
-            case "loading screen":
-                new GameObject("Loader").AddComponent<Loader>().IsLoading = true;
                 AndroidTool.single.Ad2Func();
                 break;
         }
 
         rig.World.Frames(1);
-        Assert.Equal(shown, host.Overlay.ToastShown);
+        Assert.False(host.Overlay.ToastShown);
+        Assert.Null(host.Overlay.Showing);
+        Assert.Equal(scaleBefore, Time.TimeScale);
         Assert.Contains(rig.World.LogSink.Lines, l => l.Message == "插屏广告");
+        Assert.Contains(rig.World.LogSink.Lines, l => l.Message == "Desktop host: interstitial advert left out on the desktop");
     }
 
     [Fact]
-    public void InterstitialToast_NeverPauses_AndGoesWhenItsTimeIsUp()
+    public void ALinkThatCannotBeOpened_IsSaidSoInTheGame_AndTheNoticeGoes()
     {
-        AndroidTool.single.Ad2Func();
-        rig.World.Frames(1);
-        Assert.True(host.Overlay.ToastShown);
-        Assert.Equal(1f, Time.TimeScale);
-        rig.World.Seconds(DesktopHostOverlay.ToastSeconds + 0.1f);
-        Assert.False(host.Overlay.ToastShown);
+        Application.Host = new DesktopApplicationHost { Opener = "/nonexistent/opener" };
+        try
+        {
+            AndroidTool.single.KeFu();
+            rig.World.Frames(2);
+            Assert.True(host.Overlay.ToastShown);
+            Assert.Equal(DesktopHostOverlay.LinkFailedText, host.Overlay.toastText!.Value);
+            Assert.Contains(rig.World.LogSink.Lines, l => l.Message.StartsWith("Could not open " + DesktopHostActivity.CustomerServiceUrl, StringComparison.Ordinal));
+            rig.World.Seconds(DesktopHostOverlay.ToastSeconds + 0.1f);
+            Assert.False(host.Overlay.ToastShown);
+        }
+        finally
+        {
+            Application.Host = null;
+        }
     }
 
     [Fact]
-    public void InterstitialToast_GoesAtOnceWhenPlayStops()
+    public void AnOpenerThatFails_IsSaidSoToo()
     {
-        AndroidTool.single.Ad2Func();
-        rig.World.Frames(1);
-        Assert.True(host.Overlay.ToastShown);
-
-        rig.Player.TakeDamage(100);
-        rig.World.Frames(1);
-
-        Assert.False(host.Overlay.ToastShown);
+        Application.Host = new DesktopApplicationHost { Opener = "false" };
+        try
+        {
+            AndroidTool.single.KeFu();
+            Assert.True(SpinWait.SpinUntil(() => HostMessageChannel.PendingCount > 0, TimeSpan.FromSeconds(10)), "the opener's failure reaches the message channel");
+            rig.World.Frames(1);
+            Assert.True(host.Overlay.ToastShown);
+        }
+        finally
+        {
+            Application.Host = null;
+        }
     }
 }

@@ -30,8 +30,8 @@ public sealed class HudFlowTests
     [Theory]
     [InlineData(0, -1, 0)]
     [InlineData(0, 1, 1)]
-    [InlineData(6, 1, 6)]
-    [InlineData(1, 10, 6)]
+    [InlineData(4, 1, 4)]
+    [InlineData(1, 10, 4)]
     public void NavTutorial_StaysWithinFirstAndLastPage(int startPage, int step, int expected)
     {
         using var rig = new HudRig();

@@ -61,7 +61,7 @@ public sealed class HudReadoutTests
         using var rig = new HudRig();
         rig.Ui.ShowActionMessage(true);
         rig.World.Seconds(0.3f);
-        Assert.Equal("爆头", rig.Ui.actionText.Value);
+        Assert.Equal(UIManager.HeadshotText, rig.Ui.actionText.Value);
         Assert.True(rig.GroupAlpha(HudAnimations.ActionPath) > 0.9f);
         var c = rig.Ui.actionText.Color;
         var max = MathF.Max(c.R, MathF.Max(c.G, c.B));

@@ -16,9 +16,9 @@ namespace Tukoburg.Tests.Game.Hud;
 /// <summary>A headless world with the player, the hub with a waypoint object, and the HUD, on a 1920 × 1080 screen.</summary>
 internal sealed class HudRig : IDisposable
 {
-    private static readonly CityPlan Plan = new(7);
+    public static readonly CityPlan Plan = new(7);
 
-    public HudRig(Vector3? playerPosition = null, float playerYaw = 0f, bool firstStart = false, int? fpsSetting = null)
+    public HudRig(Vector3? playerPosition = null, float playerYaw = 0f, bool firstStart = false, int? fpsSetting = null, Action? beforeHud = null)
     {
         World = new TestWorld(inputScript: "0 screen 1920 1080");
         if (!firstStart)
@@ -35,6 +35,7 @@ internal sealed class HudRig : IDisposable
         Marker = new GameObject("World marker").Transform;
         Hub = new GameObject("GameManager").AddComponent<GameManager>();
         Hub.worldMarker = Marker;
+        beforeHud?.Invoke();
         Root = HudBuilder.Build(Plan);
         Ui = UIManager.Instance!;
         World.Frames(2);

@@ -21,7 +21,7 @@ public sealed class WeaponTests : IDisposable
     [Theory]
     [InlineData(WeaponType.Rifle, 4, 6, 0, "4/0")]
     [InlineData(WeaponType.Pistol, 10, 6, 3, "6/7")]
-    [InlineData(WeaponType.Hand, 100, 1, 0, "无限制  ")]
+    [InlineData(WeaponType.Hand, 100, 1, 0, Weapon.UnlimitedText)]
     public void LoadMagazine_TakesOnlyTheMissingRoundsFromTheReserve(WeaponType type, int ammo, int magSize, int loaded, string counter)
     {
         var weapon = rig.AddWeapon(type, magSize: magSize, ammo: ammo);
