@@ -40,6 +40,10 @@ public static class MotorbikePrefab
         UpshiftRpm = 7800f,
         DownshiftRpm = 4000f,
         ShiftDelay = 0.15f,
+        MinEnginePitch = 0.9f,
+        MaxEnginePitch = 3.2f,
+        EngineBay = new Vector3(0f, 0.5f, 0.1f),
+        Damage = new DamageTuning { IgnoreHeight = 0.2f },
     };
 
     public const string StandName = "Side Stand";
@@ -78,7 +82,7 @@ public static class MotorbikePrefab
     /// </summary>
     private static void AddGameComponents(VehicleRig rig)
     {
-        VehiclePrefab.Drivable(rig, BikeArt.Model, backWheel: rig.Wheels[1], tiltScale: TiltScale);
+        VehiclePrefab.Drivable(rig.Root, BikeArt.Model, backWheel: rig.Wheels[1], tiltScale: TiltScale);
         var stand = rig.Root.AddComponent<SideStand>();
         stand.balance = rig.Root.GetComponent<VehicleBalance>();
         stand.stand = rig.Root.Transform.Find(StandName)!.GameObject.GetComponent<BoxCollider>();
