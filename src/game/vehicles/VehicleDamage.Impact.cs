@@ -35,6 +35,7 @@ public sealed partial class VehicleDamage
         var position = tr?.Position ?? Vector3.Zero;
         var s = Mathf.Clamp01(Vector3.Dot(n, u)) * (Vector3.Dot((position - p).Normalized(), u) + 1f) * 0.5f;
         var blow = new Blow(p, reach, q * damage * s, s, q, fc, u);
+        damaged |= reach > 0f && s > 0f;
 
         WearParts(blow);
         DentMeshes(blow);

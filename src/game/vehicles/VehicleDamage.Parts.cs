@@ -116,6 +116,7 @@ public sealed partial class VehicleDamage
     /// <summary>Mends the vehicle: engine and gearbox health, every vertex, box, part, corner and wheel as they started.</summary>
     public void Repair()
     {
+        damaged = false;
         foreach (var part in damageParts.Where(Scene.Exists))
         {
             if (part.GameObject.GetComponent<Motor>() is { } engine)

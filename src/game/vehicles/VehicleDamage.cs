@@ -58,6 +58,9 @@ public sealed partial class VehicleDamage : Behaviour
     [NonSerialized] public Mesh[] colliderMeshes = [];
     [NonSerialized] public DeformMeshVerts[] colliderVerts = [];
 
+    /// <summary>Something was dented, moved, worn or broken since the vehicle started or was last repaired.</summary>
+    [NonSerialized] public bool damaged;
+
     /// <summary>Parts a crash pushes, knocks loose or off, or bends (wheel mounts with their suspension).</summary>
     public List<Transform> displaceParts = [];
     [NonSerialized] public Vector3[] initialPartPositions = [];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Content.Vehicles;
+using Tukoburg.Game.Economy;
 using Tukoburg.Game.Scenes.Vehicles;
 using Tukoburg.Game.Vehicles;
 using Tukoburg.Platform.Core;
@@ -172,6 +173,24 @@ public sealed class VehicleDamageTests(ITestOutputHelper output)
         Assert.True(damage.deformColliders[0].Center.Z + (damage.deformColliders[0].Size.Z / 2f) < shellFront - 0.005f, "the body box's front follows the dent");
         Assert.Equal(glassBreaks, damage.deformMeshes[3].GetComponent<ShatterPart>()!.shattered);
         Assert.True(car.GetComponentInChildren<Motor>()!.health < 1f, "the engine in the nose is worn");
+    }
+
+    [Fact]
+    public void RepairPoint_MendsADentedCarThatDrivesIn()
+    {
+        using var world = new TestWorld();
+        FlatGround();
+        var stop = RepairPointPrefab.Build(new Vector3(0f, 0f, 20f), 0f).GetComponent<RepairPoint>()!;
+        stop.anyDriver = true;
+        var car = CityCarPrefab.Build(Vector3.Zero, 0f, 0).GetComponent<VehicleParent>()!;
+        var damage = car.GetComponent<VehicleDamage>()!;
+        world.Seconds(0.5f);
+        damage.ApplyDamage(new Vector3(0.5f, 0.7f, 2.1f), new Vector3(0f, 0f, -25f));
+        Assert.True(damage.damaged);
+        DriveAt(world, car, 5f, 0f, seconds: 8f, untilZ: 20f);
+        world.Frames(5, 0.02f);
+        Assert.False(damage.damaged);
+        Assert.Equal(damage.meshVerts[0].initialVerts, damage.deformedMeshes[0].Vertices);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public enum ParkedKind
 {
     Car,
     Bike,
+    Hover,
 }
 
 /// <summary>A vehicle parked at the kerb: what it is, the road point under its middle, its heading (degrees from +Z) and its paint.</summary>
@@ -18,7 +19,8 @@ public readonly record struct ParkedVehicle(ParkedKind Kind, Vector3 Ground, flo
 /// <summary>
 /// Parks drivable vehicles along the central avenue by the player's start, in the lanes next to the kerbs and facing
 /// the traffic's way (north on the east side, south on the west side), so a new player sees a car and a bike a few
-/// metres ahead on leaving the sidewalk.
+/// metres ahead on leaving the sidewalk and the hover car across the avenue; the repair stop stands over the east kerb
+/// lane further up.
 /// </summary>
 public static class CityVehicles
 {
@@ -37,8 +39,12 @@ public static class CityVehicles
             new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 2f), 180f, 1),
             new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 26f), 180f, 3),
             new(ParkedKind.Car, new Vector3(CarLine, 0f, start.Z + 34f), 0f, 5),
+            new(ParkedKind.Hover, new Vector3(-CarLine, 0f, start.Z + 15f), 180f, 2),
         ];
     }
+
+    /// <summary>The middle of the repair stop's bay: in the east kerb lane up the avenue, between the last parked car and the crossing.</summary>
+    public static Vector3 RepairBay(CityPlan plan) => new(CarLine, 0f, plan.PlayerStart.Z + 46f);
 
     /// <summary>Layers a wheel never stands on: the player's body, people and their ragdolls (a car runs into them, not over them).</summary>
     public static int NotGround => (1 << GameLayers.Player) | (1 << GameLayers.People) | (1 << GameLayers.Ragdoll);
@@ -50,11 +56,15 @@ public static class CityVehicles
         root.AddComponent<GlobalControl>().groundLayers = Physics.DefaultRaycastLayers & ~NotGround;
         foreach (var spot in Parking(plan))
         {
-            _ = spot.Kind == ParkedKind.Car
-                ? CityCarPrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform)
-                : MotorbikePrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform);
+            _ = spot.Kind switch
+            {
+                ParkedKind.Car => CityCarPrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform),
+                ParkedKind.Bike => MotorbikePrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform),
+                _ => HoverCarPrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform),
+            };
         }
 
+        RepairPointPrefab.Build(RepairBay(plan), 0f);
         return root;
     }
 }

@@ -44,8 +44,11 @@ public sealed class HoverWheel : Component
     [NonSerialized] public Vector3 contactPoint;
     [NonSerialized] public Vector3 contactNormal = Vector3.UnitY;
 
-    /// <summary>Height above the ground found by the last probe, metres (the probe's reach while over nothing).</summary>
+    /// <summary>Height above the ground found by the last probe, metres (below 0 when the wheel sinks under it; the probe's reach while over nothing).</summary>
     [NonSerialized] public float height;
+
+    /// <summary>The probe starts this far above the wheel, so a vehicle resting lower than its wheel still finds the ground (a ray passes through the body it starts in).</summary>
+    private const float ProbeLift = 0.3f;
 
     [NonSerialized] private Rigidbody? body;
     [NonSerialized] private VehicleParent? vp;
@@ -72,11 +75,11 @@ public sealed class HoverWheel : Component
         }
 
         var t = Transform;
-        grounded = Physics.Physics.Raycast(t.Position, -t.Up, out var hit, hoverDistance, GlobalControl.groundMask)
+        grounded = Physics.Physics.Raycast(t.Position + (t.Up * ProbeLift), -t.Up, out var hit, hoverDistance + ProbeLift, GlobalControl.groundMask)
             && hit.Rigidbody != body;
         contactPoint = grounded ? hit.Point : Vector3.Zero;
         contactNormal = grounded ? hit.Normal : t.Up;
-        height = grounded ? hit.Distance : hoverDistance;
+        height = grounded ? hit.Distance - ProbeLift : hoverDistance;
         if (grounded && doFloat && body != null && !body.IsKinematic)
         {
             Push(body, t.Position);
