@@ -22,9 +22,21 @@ public sealed class RepairPoint : Behaviour
     /// <summary>Vehicles the player is not driving are mended too when this is set (the hub is absent in some scenes).</summary>
     public bool anyDriver;
 
+    /// <summary>The vehicle last mended and when: its other colliders entering, or a scrape on the way out, do not charge again.</summary>
+    [NonSerialized] private VehicleDamage? lastMended;
+    [NonSerialized] private double mendedAt;
+
+    /// <summary>Seconds a mended vehicle is left alone.</summary>
+    private const double Grace = 3.0;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GetComponentInParent<VehicleDamage>() is not { damaged: true } damage)
+        {
+            return;
+        }
+
+        if (damage == lastMended && Time.ElapsedDouble - mendedAt < Grace)
         {
             return;
         }
@@ -47,6 +59,8 @@ public sealed class RepairPoint : Behaviour
         }
 
         damage.Repair();
+        lastMended = damage;
+        mendedAt = Time.ElapsedDouble;
         spray?.Play();
         till?.Play();
         GameEvents.Notice("Vehicle repaired");

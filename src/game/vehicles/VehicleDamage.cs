@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Packages.Vehicle;
@@ -122,6 +123,11 @@ public sealed partial class VehicleDamage : Behaviour
             {
                 break;
             }
+        }
+
+        if (counted > 0)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Name} crashed into {collision.GameObject.Name} at {v.Length():F1} m/s ({counted} of {collision.ContactCount} contacts)"));
         }
 
         ApplyMeshes();

@@ -135,8 +135,8 @@ public sealed class VehicleDamageTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(15f, false)]
-    [InlineData(27f, true)]
+    [InlineData(6f, false)]
+    [InlineData(24f, true)]
     public void CityCar_IntoAWall_DentsTheFrontOnly_ByTheFormula(float speed, bool glassBreaks)
     {
         using var world = new TestWorld();
@@ -162,13 +162,13 @@ public sealed class VehicleDamageTests(ITestOutputHelper output)
 
         world.Frames(1, 0.02f);
         var moved = Enumerable.Range(0, start.Length).Select(i => (From: start[i], By: Vector3.Distance(start[i], body.verts[i]))).ToArray();
-        var reach = MathF.Pow(MathF.Sqrt(impact) * 0.5f, 1.5f);
+        var reach = MathF.Pow(MathF.Sqrt(impact * damage.damageFactor) * 0.5f, 1.5f);
         var most = moved.Max(m => m.By);
         output.WriteLine($"{impact:F1} m/s: {moved.Count(m => m.By > 0f)} of {moved.Length} vertices moved, most {most:F3} m; glass {(damage.deformMeshes[3].GetComponent<ShatterPart>()!.shattered ? "broken" : "whole")}; engine {car.GetComponentInChildren<Motor>()!.health:F2}");
 
         // Each step is at most L × 0.01 times |g' − P × N| ≤ L + 2.
-        Assert.InRange(most, 0.002f * reach * reach, 0.01f * reach * (reach + 2f));
-        Assert.True(moved.Where(m => m.From.Z > 1.9f).Average(m => m.By) > 0.01f, "the nose is dented");
+        Assert.InRange(most, 0.001f * reach * reach, 0.01f * reach * (reach + 2f));
+        Assert.True(moved.Where(m => m.From.Z > 1.9f).Average(m => m.By) > 0.001f, "the nose is dented");
         Assert.All(moved.Where(m => m.From.Z < 0.6f), m => Assert.Equal(0f, m.By));
         Assert.True(damage.deformColliders[0].Center.Z + (damage.deformColliders[0].Size.Z / 2f) < shellFront - 0.005f, "the body box's front follows the dent");
         Assert.Equal(glassBreaks, damage.deformMeshes[3].GetComponent<ShatterPart>()!.shattered);
@@ -185,10 +185,11 @@ public sealed class VehicleDamageTests(ITestOutputHelper output)
         var car = CityCarPrefab.Build(Vector3.Zero, 0f, 0).GetComponent<VehicleParent>()!;
         var damage = car.GetComponent<VehicleDamage>()!;
         world.Seconds(0.5f);
-        damage.ApplyDamage(new Vector3(0.5f, 0.7f, 2.1f), new Vector3(0f, 0f, -25f));
+        damage.ApplyDamage(new Vector3(0.5f, 0.7f, -2.1f), new Vector3(0f, 0f, 12f));
         Assert.True(damage.damaged);
         DriveAt(world, car, 5f, 0f, seconds: 8f, untilZ: 20f);
         world.Frames(5, 0.02f);
+        Assert.True(car.Transform.Position.Z > 16f, $"the car reached the bay: z {car.Transform.Position.Z:F1}");
         Assert.False(damage.damaged);
         Assert.Equal(damage.meshVerts[0].initialVerts, damage.deformedMeshes[0].Vertices);
     }

@@ -19,7 +19,7 @@ public static class VehiclePaint
     public static Material Glass { get; } = MakeGlass();
 
     /// <summary>Shattered safety glass: crazed, milky and nearly opaque.</summary>
-    public static Material BrokenGlass { get; } = new("Vehicle broken glass") { Color = Color.FromHex("#D8DEE2").WithAlpha(0.82f), Transparent = true };
+    public static Material BrokenGlass { get; } = new("Vehicle broken glass") { Color = Color.FromHex("#E6EBEE").WithAlpha(0.95f), Transparent = true };
 
     private static Material MakeGlass()
     {

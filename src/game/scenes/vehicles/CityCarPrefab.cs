@@ -38,8 +38,9 @@ public static class CityCarPrefab
         UpshiftRpm = 5800f,
         DownshiftRpm = 2800f,
         ShiftDelay = 0.2f,
-        EngineBay = new Vector3(0f, 0.7f, 1.55f),
-        Damage = new DamageTuning { IgnoreHeight = 0.36f },
+        EngineBay = new Vector3(0f, 0.7f, 1.8f),
+        // A crash at city speeds (60 km/h and up) leaves the engine smoking.
+        Damage = new DamageTuning { IgnoreHeight = 0.36f, Factor = 2.5f },
     };
 
     /// <summary>Turns of the steering wheel per turn of the front wheels.</summary>

@@ -14,6 +14,9 @@ public sealed record DamageTuning
     /// <summary>Contacts at or below this height in the vehicle's frame never dent it (its floor bottoming out).</summary>
     public float IgnoreHeight { get; init; }
 
+    /// <summary>Multiplier of all damage: above 1 a crash at a given speed does as much as a faster one would.</summary>
+    public float Factor { get; init; } = 1f;
+
     public float GlassBreakForce { get; init; } = 8f;
 
     /// <summary>A corner's bend above which its steering jams, and above which its wheel comes off.</summary>
@@ -37,6 +40,7 @@ public static class VehicleDamagePrefab
         VehicleEffects.Crash(body);
         var damage = root.AddComponent<VehicleDamage>();
         damage.collisionIgnoreHeight = tuning.IgnoreHeight;
+        damage.damageFactor = tuning.Factor;
         damage.damageParts = [engine];
         damage.deformMeshes = [.. Dented.Select(t.Find).OfType<Transform>().Select(p => p.GameObject.GetComponent<MeshFilter>()).OfType<MeshFilter>()];
         damage.deformColliders = [.. t.Find(VehiclePrefab.ShellName)?.GameObject.GetComponents<BoxCollider>() ?? []];

@@ -16,7 +16,7 @@ namespace Tukoburg.Game.Scenes.Vehicles;
 public static class VehicleEffects
 {
     /// <summary>The scene's smoke rate of a wrecked engine, particles per second (the engine scales it by its damage).</summary>
-    public const float SmokeRate = 24f;
+    public const float SmokeRate = 40f;
 
     /// <summary>The engine's looping sound on its own object, its pitch range and wobble when damaged.</summary>
     public static AudioSource EngineSound(Motor engine, AudioClip clip, float minPitch, float maxPitch)
