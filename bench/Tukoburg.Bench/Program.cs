@@ -20,6 +20,7 @@ public static class Program
         ["population"] = pool => PopulationBench.Run(pool),
         ["city"] = NoArgument(CityBench.Run),
         ["vehicles"] = NoArgument(VehicleBench.Run),
+        ["wreck"] = NoArgument(WreckBench.Run),
         ["soak"] = hours => SoakBench.Run(hours ?? SoakBench.DefaultHours),
         ["host"] = NoArgument(HostBench.Run),
         ["launch"] = NoArgument(LaunchBench.Run),
