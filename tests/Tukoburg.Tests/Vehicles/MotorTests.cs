@@ -15,12 +15,7 @@ public sealed class MotorTests
     public void Boost_BurnsTheReserve_AndNeedsAFreshPressAfterItStopped()
     {
         using var world = new TestWorld();
-        FlatGround();
-        var car = Car(new Vector3(0f, 0.1f, 0f));
-        var engine = car.GetComponentInChildren<GasMotor>()!;
-        world.Seconds(0.5f);
-        car.SetAccel(1f);
-        car.SetBoost(true);
+        var (car, engine) = BoostingCar(world);
         world.Seconds(2f, 0.02f);
         Assert.True(engine.boosting);
         Assert.Equal(1f - (2f * 5f * engine.boostBurnRate), engine.boost, 0.003f);
@@ -44,12 +39,7 @@ public sealed class MotorTests
     public void Boost_AFullReserveLasts20Seconds_AtTheDefaultRate()
     {
         using var world = new TestWorld();
-        FlatGround();
-        var car = Car(new Vector3(0f, 0.1f, 0f));
-        var engine = car.GetComponentInChildren<GasMotor>()!;
-        world.Seconds(0.5f);
-        car.SetAccel(1f);
-        car.SetBoost(true);
+        var (car, engine) = BoostingCar(world);
         var steps = 0;
         while (!engine.boosting && steps++ < 100)
         {
@@ -132,12 +122,7 @@ public sealed class MotorTests
     public void NoReserve_NoIgnition_OrNoHealth_NeverBoost()
     {
         using var world = new TestWorld();
-        FlatGround();
-        var car = Car(new Vector3(0f, 0.1f, 0f));
-        var engine = car.GetComponentInChildren<GasMotor>()!;
-        world.Seconds(0.5f);
-        car.SetAccel(1f);
-        car.SetBoost(true);
+        var (car, engine) = BoostingCar(world);
         foreach (var (reserve, ignition, health) in new[] { (0f, true, 1f), (1f, false, 1f), (1f, true, 0f) })
         {
             engine.boost = reserve;
@@ -203,6 +188,18 @@ public sealed class MotorTests
         Assert.Equal(height > 1f, car.groundedWheels == 0);
         var fromSpeed = Mathf.Clamp01((engine.rpm - engine.idleRPM) / (engine.maxRPM - engine.idleRPM));
         Assert.Equal(pitchFactor == 0f && airPitch == 0f ? fromSpeed : expected, engine.targetPitch, 1e-3f);
+    }
+
+    /// <summary>The test car on flat ground, settled, then at full throttle with the boost button held.</summary>
+    private static (VehicleParent Car, GasMotor Engine) BoostingCar(TestWorld world)
+    {
+        FlatGround();
+        var car = Car(new Vector3(0f, 0.1f, 0f));
+        var engine = car.GetComponentInChildren<GasMotor>()!;
+        world.Seconds(0.5f);
+        car.SetAccel(1f);
+        car.SetBoost(true);
+        return (car, engine);
     }
 
     /// <summary>An engine of fixed pitch on a vehicle body without wheels, with a sound source and a smoke emitter.</summary>

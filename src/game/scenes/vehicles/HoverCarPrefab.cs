@@ -33,13 +33,7 @@ public static class HoverCarPrefab
         rb.CenterOfMass = new Vector3(0f, 0.6f, 0f);
         rb.AngularDrag = 1.5f;
         rb.CollisionDetectionMode = CollisionDetectionMode.Continuous;
-        var shell = new GameObject(VehiclePrefab.ShellName, root) { Tag = GameTags.Car };
-        foreach (var box in model.Colliders)
-        {
-            var collider = shell.AddComponent<BoxCollider>();
-            collider.Center = box.Centre;
-            collider.Size = box.Size;
-        }
+        VehiclePrefab.AddShell(root, model);
 
         var pods = HoverCarArt.Pods.Select((at, i) => Pod(root, at, i)).ToArray();
         var body = template.AddComponent<VehicleParent>();

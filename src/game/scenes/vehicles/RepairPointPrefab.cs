@@ -82,18 +82,12 @@ public static class RepairPointPrefab
     /// <summary>A white mist blown down from the spray bars over the bay.</summary>
     private static ParticleSystem Spray(Transform root)
     {
-        // Made switched off, so the system wakes with its settings and does not play at once.
-        var go = new GameObject("Spray", root);
-        go.SetActive(false);
-        go.Transform.LocalPosition = new Vector3(0f, RoofHeight - 0.3f, 0f);
-        go.Transform.LocalRotation = QuaternionMath.Euler(90f, 0f, 0f);
-        var mist = go.AddComponent<ParticleSystem>();
-        mist.PlayOnAwake = false;
-        mist.Looping = false;
+        // Made under a switched-off holder, so the system wakes with its settings and does not play (nor draw from the random source) at once.
+        var holder = new GameObject("Spray", root);
+        holder.SetActive(false);
+        var mist = ParticleKit.Emitter("Mist", holder.Transform, new Vector3(0f, RoofHeight - 0.3f, 0f), QuaternionMath.Euler(90f, 0f, 0f), max: 150);
         mist.Duration = 1.2f;
         mist.RateOverTime = 70f;
-        mist.MaxParticles = 150;
-        mist.SimulationSpace = ParticleSimulationSpace.World;
         mist.StartLifetime = MinMaxFloat.Between(0.8f, 1.4f);
         mist.StartSpeed = MinMaxFloat.Between(1.5f, 3f);
         mist.StartSize = MinMaxFloat.Between(0.25f, 0.5f);
@@ -101,7 +95,7 @@ public static class RepairPointPrefab
         mist.ColorOverLifetime = Gradient.Between(Color.White, new Color(1f, 1f, 1f, 0f));
         mist.SizeOverLifetime = AnimationCurve.Line(0f, 1f, 1f, 2.5f);
         mist.Shape = ParticleShape.Box(new Vector3(2.4f, BayLength - 1f, 0.1f));
-        go.SetActive(true);
+        holder.SetActive(true);
         return mist;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.Content.Sounds;
+using Tukoburg.Game.Scenes.Hub;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
@@ -120,18 +121,6 @@ public static class VehicleEffects
         return sound;
     }
 
-    private static ParticleSystem Emitter(string name, Transform parent, Quaternion rotation, ParticleSimulationSpace space, int max, Vector3 at = default)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalRotation = rotation;
-        var system = go.AddComponent<ParticleSystem>();
-        system.PlayOnAwake = false;
-        system.Looping = false;
-        system.Duration = 0.05f;
-        system.RateOverTime = 0f;
-        system.SimulationSpace = space;
-        system.MaxParticles = max;
-        return system;
-    }
+    private static ParticleSystem Emitter(string name, Transform parent, Quaternion rotation, ParticleSimulationSpace space, int max, Vector3 at = default) =>
+        ParticleKit.Emitter(name, parent, at, rotation, space: space, max: max);
 }

@@ -82,7 +82,7 @@ public static class VehiclePrefab
     }
 
     /// <summary>The shell's boxes on one child tagged "Car", so a hit on any of them finds the body on its parent.</summary>
-    private static void AddShell(Transform root, VehicleArtModel model)
+    public static void AddShell(Transform root, VehicleArtModel model)
     {
         var shell = new GameObject(ShellName, root) { Tag = GameTags.Car };
         foreach (var box in model.Colliders)
