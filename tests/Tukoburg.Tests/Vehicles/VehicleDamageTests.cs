@@ -122,6 +122,34 @@ public sealed class VehicleDamageTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void DetachablePart_HangsLooseAboveItsLooseForce_AndBreaksOffAboveItsBreakForce()
+    {
+        using var world = new TestWorld();
+        var wreck = Wreck();
+        var bumper = new GameObject("Bumper", wreck.Damage.Transform);
+        bumper.Transform.LocalPosition = BlowPoint;
+        var part = bumper.AddComponent<DetachablePart>();
+        part.looseForce = 10f;
+        part.breakForce = 20f;
+        wreck.Damage.displaceParts.Add(bumper.Transform);
+        world.Frames(1);
+
+        // The amount is 16: over the loose force, under the break force.
+        wreck.Damage.ApplyDamage(BlowPoint, Blow);
+        Assert.True(part.detached);
+        Assert.NotNull(part.hinge);
+        part.breakForce = 15f;
+        part.looseForce = -1f;
+        wreck.Damage.ApplyDamage(bumper.Transform.Position, Blow);
+        Assert.Null(part.hinge);
+
+        wreck.Damage.Repair();
+        Assert.False(part.detached);
+        Assert.Same(wreck.Damage.Transform, bumper.Transform.Parent);
+        Assert.Equal(BlowPoint, bumper.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Undentable_OrBelowTheIgnoreHeight_NothingChanges()
     {
         using var world = new TestWorld();

@@ -31,7 +31,9 @@ internal static class VehicleSounds
         var tick = Noise.Make(NoiseColor.White, seconds + Fade, seed + 1).BandPass(3200f, 4f);
         tick.Shape(i => MathF.Pow(Pulse(i * firingHertz * 2f / tick.SampleRate), 6f));
         engine.Mix(LoopCrossfade(tick, seconds, Fade), 0.05f);
-        return engine.Normalize(0.7f);
+
+        // Kept low: a parked car idles beside the pavement, under the street's footsteps and voices.
+        return engine.Normalize(0.25f);
     }
 
     /// <summary>A hover car's drive: a smooth electric hum of a few pure partials with a soft airy hiss of the fans.</summary>
@@ -44,7 +46,7 @@ internal static class VehicleSounds
         hum.Mix(Oscillator.Tone(Waveform.Sine, 111f, seconds), 0.3f);
         var fans = Noise.Make(NoiseColor.Pink, seconds + Fade, seed).BandPass(1400f, 1.2f);
         hum.Mix(LoopCrossfade(fans, seconds, Fade), 0.3f);
-        return hum.Normalize(0.6f);
+        return hum.Normalize(0.25f);
     }
 
     /// <summary>The boost burning: a roaring rush of low noise with a hot hiss on top.</summary>

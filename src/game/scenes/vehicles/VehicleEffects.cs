@@ -24,6 +24,8 @@ public static class VehicleEffects
     {
         var sound = Looping(engine.GameObject, clip);
         sound.Volume = 0.3f;
+        sound.MinDistance = 2f;
+        sound.MaxDistance = 50f;
         engine.minPitch = minPitch;
         engine.maxPitch = maxPitch;
         engine.damagePitchWiggle = 1f;
