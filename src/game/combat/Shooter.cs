@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
@@ -342,7 +343,7 @@ public sealed class Shooter : Behaviour
     }
 
     /// <summary>On the desktop, G holds the fire button while the grenade is in hand.</summary>
-    private bool GrenadeKeyHeld() => CurrentGun?.type == WeaponType.Grenade && Input.GetKey(Key.G);
+    private bool GrenadeKeyHeld() => CurrentGun?.type == WeaponType.Grenade && Input.GetAction(GameActions.Grenade);
 
     private static void Show(Weapon? gun, bool show)
     {

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Globalization;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
@@ -183,22 +184,22 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Q) && Bank.Instance is { } bank)
+        if (Input.GetActionDown(GameActions.Money) && Bank.Instance is { } bank)
         {
             bank.CollectMoney(MoneyCheat);
         }
 
         UpdateMiniMap();
         framesSinceFpsUpdate++;
-        if (Input.GetKeyDown(Key.F))
+        if (Input.GetActionDown(GameActions.Interact))
         {
             PressFirstContextButton();
         }
-        else if (Input.GetKeyDown(Key.Escape))
+        else if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start))
         {
             EscapePressed();
         }
-        else if (Input.GetKeyDown(Key.C))
+        else if (Input.GetActionDown(GameActions.Camera))
         {
             ChangeCamAngle();
         }

@@ -6,7 +6,7 @@ using Tukoburg.Platform.Core;
 namespace Tukoburg.Platform.Storage;
 
 /// <summary>
-/// Integers and floats under string keys, kept in "settings.json" in the data folder. Every change is written at the end of
+/// Integers, floats and short texts under string keys, kept in "settings.json" in the data folder. Every change is written at the end of
 /// the frame (or on <see cref="Save"/>) to a temporary file that then replaces the old one, so a crash never leaves half a
 /// file. A write that fails stays pending: it is tried again at the next change, and otherwise after a growing number of
 /// frames, and each distinct failure is logged once. Only a regular file of at most <see cref="MaxFileBytes"/> is read;
@@ -25,6 +25,7 @@ public static class StoredSettings
 
     private static readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
     private static string? loadedFrom;
     private static bool dirty;
     private static string? lastWriteFailure;
@@ -45,19 +46,38 @@ public static class StoredSettings
         return Floats.TryGetValue(key, out var v) ? v : defaultValue;
     }
 
+    public static string GetString(string key, string defaultValue = "")
+    {
+        EnsureLoaded();
+        return Strings.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
     public static bool HasKey(string key)
     {
         EnsureLoaded();
-        return Ints.ContainsKey(key) || Floats.ContainsKey(key);
+        return Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
     }
 
     public static void SetInt(string key, int value)
     {
         EnsureLoaded();
         Floats.Remove(key);
+        Strings.Remove(key);
         if (!Ints.TryGetValue(key, out var old) || old != value)
         {
             Ints[key] = value;
+            MarkDirty();
+        }
+    }
+
+    public static void SetString(string key, string value)
+    {
+        EnsureLoaded();
+        Ints.Remove(key);
+        Floats.Remove(key);
+        if (!Strings.TryGetValue(key, out var old) || old != value)
+        {
+            Strings[key] = value;
             MarkDirty();
         }
     }
@@ -66,6 +86,7 @@ public static class StoredSettings
     {
         EnsureLoaded();
         Ints.Remove(key);
+        Strings.Remove(key);
         if (!Floats.TryGetValue(key, out var old) || !old.Equals(value))
         {
             Floats[key] = value;
@@ -76,7 +97,7 @@ public static class StoredSettings
     public static void DeleteKey(string key)
     {
         EnsureLoaded();
-        if (Ints.Remove(key) | Floats.Remove(key))
+        if (Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key))
         {
             MarkDirty();
         }
@@ -121,6 +142,7 @@ public static class StoredSettings
     {
         Ints.Clear();
         Floats.Clear();
+        Strings.Clear();
         loadedFrom = null;
         dirty = false;
         lastWriteFailure = null;
@@ -164,6 +186,7 @@ public static class StoredSettings
 
         Ints.Clear();
         Floats.Clear();
+        Strings.Clear();
         dirty = false;
         loadedFrom = path;
         byte[]? bytes;
@@ -195,6 +218,7 @@ public static class StoredSettings
         {
             Ints.Clear();
             Floats.Clear();
+            Strings.Clear();
             Log.Error($"Settings file {path} is damaged ({e.Message}); {SetAside(path, () => KeepAndRemove(path, bytes))}, using defaults");
         }
     }
@@ -250,6 +274,14 @@ public static class StoredSettings
                     : p.Value.GetSingle();
             }
         }
+
+        if (root.TryGetProperty("strings", out var strings))
+        {
+            foreach (var p in strings.EnumerateObject())
+            {
+                Strings[p.Name] = p.Value.GetString() ?? throw new FormatException($"\"{p.Name}\" holds no text");
+            }
+        }
     }
 
     private static byte[] Serialize()
@@ -276,6 +308,13 @@ public static class StoredSettings
                 {
                     writer.WriteString(k, v.ToString(CultureInfo.InvariantCulture));
                 }
+            }
+
+            writer.WriteEndObject();
+            writer.WriteStartObject("strings");
+            foreach (var (k, v) in Strings.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteString(k, v);
             }
 
             writer.WriteEndObject();

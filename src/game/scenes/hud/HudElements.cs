@@ -1,3 +1,5 @@
+using Tukoburg.Game.UI;
+using Tukoburg.Platform.Input;
 using System.Numerics;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
@@ -80,16 +82,14 @@ public static class HudElements
     /// A round button centred on <paramref name="position"/>: a dark disc with <paramref name="icon"/> on it and, when given,
     /// the keyboard key that presses it in a small badge. <paramref name="onClick"/> runs on a click.
     /// </summary>
-    public static Button IconButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, HudIcons icons, Action? onClick, string? key = null, Color? iconColor = null)
+    public static Button IconButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, HudIcons icons, Action? onClick, InputAction? key = null, Color? iconColor = null)
     {
         var face = Image(name, parent, anchor, position, new Vector2(diameter, diameter), icons.Disc, Color.White, raycast: true);
         face.RectTransform.Pivot = Centre;
         Image("Icon", face.RectTransform, Centre, Vector2.Zero, new Vector2(diameter * 0.56f, diameter * 0.56f), icon, iconColor ?? Color.White);
         if (key != null)
         {
-            var badgeSize = new Vector2(MathF.Max(34f, 16f + (key.Length * 14f)), 34f);
-            var badge = RoundedBox("Key", face.RectTransform, BottomRight, new Vector2(-2f, 6f), badgeSize, icons, Accent);
-            Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, badgeSize, key, 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
+            KeyBadge(face.RectTransform, key, icons);
         }
 
         var button = face.GameObject.AddComponent<Button>();
@@ -99,6 +99,17 @@ public static class HudElements
         }
 
         return button;
+    }
+
+    /// <summary>The badge in a button's lower right corner that shows the key bound to <paramref name="action"/>.</summary>
+    public static void KeyBadge(RectTransform face, InputAction action, HudIcons icons)
+    {
+        var size = KeyPrompt.BadgeSize(KeyPrompt.KeyNameOf(action).Length);
+        var badge = RoundedBox("Key", face, BottomRight, new Vector2(-2f, 6f), size, icons, Accent);
+        var prompt = badge.GameObject.AddComponent<KeyPrompt>();
+        prompt.action = action;
+        prompt.badge = badge.RectTransform;
+        prompt.label = Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, size, KeyPrompt.KeyNameOf(action), 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
     }
 
     /// <summary>A flat text button (menus, windows).</summary>

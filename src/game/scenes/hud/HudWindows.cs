@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Numerics;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Rendering;
@@ -59,7 +60,7 @@ public static class HudWindows
 
         ui.mapZSlider = ZoomSlider(frame, icons);
         IconButton("Locate", frame, RightCentre, new Vector2(-90f, -300f), 100f, icons.Locate, icons, ui.LocatePlayerOnMap);
-        IconButton("Close", frame, TopRight, new Vector2(-70f, -60f), 90f, icons.Close, icons, () => ui.OpenMap(false), "M");
+        IconButton("Close", frame, TopRight, new Vector2(-70f, -60f), 90f, icons.Close, icons, () => ui.OpenMap(false), GameActions.Map);
         window.GameObject.SetActive(false);
     }
 
@@ -95,7 +96,7 @@ public static class HudWindows
         RoundedBox("Glow", screen, TopCentre, new Vector2(0f, -160f), new Vector2(396f, 320f), icons, new Color(0.3f, 0.5f, 0.8f, 0.35f));
         ui.dateTxt = Label("Date", screen, TopCentre, new Vector2(0f, -40f), new Vector2(360f, 50f), "", 34f, TextAnchor.MiddleCenter, Color.White);
         Label("Brand", screen, Centre, new Vector2(0f, 40f), new Vector2(360f, 70f), "TUKOBURG", 54f, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.85f));
-        IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), "T");
+        IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), GameActions.Phone);
     }
 
     private static void BuildOverlays(UIManager ui, RectTransform root, HudIcons icons)
