@@ -1,8 +1,9 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Platform.Core;
 
 namespace Tukoburg.Game.Scenes;
 
-/// <summary>Registers every scene of the game with its build index and name: 0 bootstrap, 1 menu, 2 the city.</summary>
+/// <summary>Registers every scene of the game with its build index and name (0 bootstrap, 1 menu, 2 the city) and puts the stored display options on the screen.</summary>
 public static class GameScenes
 {
     public static void Register(SceneManager scenes)
@@ -10,5 +11,6 @@ public static class GameScenes
         scenes.Register(BootstrapScene.BuildIndex, BootstrapScene.Name, BootstrapScene.Build);
         scenes.Register(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build);
         scenes.Register(CityScene.BuildIndex, CityScene.Name, CityScene.Build);
+        Engine.Current.GetSystem<DisplayOptions>();
     }
 }

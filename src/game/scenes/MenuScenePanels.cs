@@ -38,6 +38,7 @@ public static class MenuScenePanels
         Label("Escape Hint", inside, "Press Esc to close", 30f, new Vector2(0f, 0f), new Vector2(1030f, 190f), new Vector2(640f, 50f), TextAnchor.MiddleLeft, Ink.WithAlpha(0.55f));
         var go = screen.GameObject;
         Button("Character Back", inside, "BACK", new Vector2(0f, 0f), new Vector2(930f, 100f), new Vector2(440f, 100f), Accent, () => go.SetActive(false), null, 48f, Night);
+        OptionsSheet.Navigator(rect, () => go.SetActive(false));
         go.SetActive(false);
         return go;
     }
@@ -55,6 +56,8 @@ public static class MenuScenePanels
         {
             Button($"Difficulty {caption}", inside, caption, top, new Vector2(0f, y), new Vector2(620f, 110f), Color.FromHex(colour), menu.OpenLevelPanle, null, 54f, Night);
         }
+
+        OptionsSheet.Navigator(screen.RectTransform, menu.CloseNdPanle);
 
         screen.GameObject.SetActive(false);
         return screen.GameObject;
@@ -94,6 +97,7 @@ public static class MenuScenePanels
             }
         }
 
+        OptionsSheet.Navigator(screen.RectTransform, menu.LevelPanleBackToNdPanle);
         screen.GameObject.SetActive(false);
         return screen.GameObject;
     }

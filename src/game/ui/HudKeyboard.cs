@@ -19,7 +19,7 @@ public sealed class HudKeyboard : Behaviour
 
     protected override void Update()
     {
-        if (UIManager.Instance is not { } ui)
+        if (UIManager.Instance is not { } ui || KeyRebindButton.IsListening)
         {
             return;
         }

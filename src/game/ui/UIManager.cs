@@ -184,18 +184,24 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetActionDown(GameActions.Money) && Bank.Instance is { } bank)
+        var listening = KeyRebindButton.IsListening;
+        if (!listening && Input.GetActionDown(GameActions.Money) && Bank.Instance is { } bank)
         {
             bank.CollectMoney(MoneyCheat);
         }
 
         UpdateMiniMap();
         framesSinceFpsUpdate++;
+        if (listening)
+        {
+            return;
+        }
+
         if (Input.GetActionDown(GameActions.Interact))
         {
             PressFirstContextButton();
         }
-        else if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start))
+        else if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start) || (Time.TimeScale == 0f && Input.GetButtonDown(GamepadButton.B)))
         {
             EscapePressed();
         }

@@ -56,6 +56,7 @@ public static class HudBuilder
 
         root.AddComponent<HudKeyboard>();
         root.AddComponent<HudCursor>();
+        root.AddComponent<HudTextScale>();
         return root;
     }
 

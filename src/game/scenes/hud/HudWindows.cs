@@ -7,7 +7,7 @@ using static Tukoburg.Game.Scenes.Hud.HudElements;
 
 namespace Tukoburg.Game.Scenes.Hud;
 
-/// <summary>The HUD's windows and overlays, in drawing order: map, phone, hurt and flash overlays, saved notice, frost and pause menu, game over, tutorial.</summary>
+/// <summary>The HUD's windows and overlays, in drawing order: map, phone, frost and pause menu, game over, tutorial, the pause menu's settings and questions, then the hurt and flash overlays and the saved notice, which show over all of them.</summary>
 public static class HudWindows
 {
     /// <summary>Zoom range of the map window's slider.</summary>
@@ -18,16 +18,16 @@ public static class HudWindows
     public const string FrostPath = "Frost";
 
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.78f);
-    private static readonly Color FrostColor = new(0.82f, 0.88f, 0.94f, 0.62f);
 
     public static void Build(UIManager ui, RectTransform root, HudIcons icons, Texture mapTexture)
     {
         BuildMap(ui, root, icons, mapTexture);
         BuildPhone(ui, root, icons);
         BuildOverlays(ui, root, icons);
-        BuildPause(ui, root, icons);
+        HudPause.Build(ui, root, icons);
         BuildGameOver(ui, root);
         BuildTutorial(ui, root, icons);
+        HudPause.BuildWindows(ui, root, icons);
     }
 
     private static void BuildMap(UIManager ui, RectTransform root, HudIcons icons, Texture mapTexture)
@@ -118,24 +118,6 @@ public static class HudWindows
         var box = RoundedBox("Box", saved, BottomCentre, new Vector2(0f, 250f), new Vector2(520f, 96f), icons, UIManager.SavedColor);
         ui.savedNoticeBox = box;
         ui.savedNoticeText = Label("Notice", box.RectTransform, Centre, Vector2.Zero, new Vector2(500f, 90f), HudTexts.SavedNotice, 44f, TextAnchor.MiddleCenter, Color.White);
-    }
-
-    private static void BuildPause(UIManager ui, RectTransform root, HudIcons icons)
-    {
-        var frost = Fill(FrostPath, root);
-        frost.GameObject.AddComponent<Image>().Color = FrostColor;
-        frost.GameObject.AddComponent<PauseFrost>().group = HiddenGroup(frost);
-
-        var pause = Fill(HudAnimations.PausePath, root);
-        HiddenGroup(pause);
-        pause.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.3f);
-        var panel = RoundedBox("Panel", pause, Centre, Vector2.Zero, new Vector2(620f, 640f), icons, new Color(0.1f, 0.12f, 0.16f, 0.97f)).RectTransform;
-        Label("Title", panel, TopCentre, new Vector2(0f, -70f), new Vector2(560f, 90f), "PAUSED", 76f, TextAnchor.MiddleCenter, Accent);
-        var size = new Vector2(460f, 88f);
-        TextButton("Resume", panel, Centre, new Vector2(0f, 110f), size, "Resume", icons, ui.ResumeGame);
-        TextButton("Save", panel, Centre, new Vector2(0f, 0f), size, "Save", icons, ui.SaveGame);
-        TextButton("Tutorial", panel, Centre, new Vector2(0f, -110f), size, "How to play", icons, () => ui.ShowTutorial(true));
-        TextButton("Menu", panel, Centre, new Vector2(0f, -220f), size, "Main menu", icons, ui.GoToMenu);
     }
 
     private static void BuildGameOver(UIManager ui, RectTransform root)
