@@ -47,12 +47,36 @@ public static class GameSettings
         get
         {
             var stored = StoredSettings.GetString(LanguageKey, "");
-            return stored is English or Chinese ? stored : SystemLanguage(CultureInfo.CurrentUICulture);
+            return stored is English or Chinese ? stored : SystemLanguage(SystemCultureName());
         }
     }
 
-    public static string SystemLanguage(CultureInfo culture) =>
-        culture.Name.StartsWith(Chinese, StringComparison.OrdinalIgnoreCase) ? Chinese : English;
+    /// <summary>"zh" for a culture name starting with "zh" ("zh-CN", "zh_TW.UTF-8"), else "en".</summary>
+    public static string SystemLanguage(string cultureName) =>
+        cultureName.StartsWith(Chinese, StringComparison.OrdinalIgnoreCase) ? Chinese : English;
+
+    /// <summary>
+    /// The UI culture's name; where the runtime knows no cultures (invariant globalization) the locale the
+    /// environment names (LC_ALL, LC_MESSAGES, LANG).
+    /// </summary>
+    public static string SystemCultureName()
+    {
+        var name = CultureInfo.CurrentUICulture.Name;
+        if (name.Length > 0)
+        {
+            return name;
+        }
+
+        foreach (var variable in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
+        {
+            if (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } locale)
+            {
+                return locale;
+            }
+        }
+
+        return "";
+    }
 
     public static void SetLanguage(string language)
     {

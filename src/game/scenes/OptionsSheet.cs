@@ -17,6 +17,10 @@ public static class OptionsSheet
 {
     public const float RowWidth = 660f;
 
+    /// <summary>Centres of the controls table's key and gamepad columns, from the row's middle.</summary>
+    private const float KeyColumn = 70f;
+    private const float PadColumn = 250f;
+
     private static readonly Color CellColour = Color.FromHex("#2c3358");
     private static readonly Vector2 Top = new(0.5f, 1f);
 
@@ -170,17 +174,17 @@ public static class OptionsSheet
     /// <summary>A row per action: its caption, the key cell and the gamepad cell.</summary>
     private static float ControlsTable(RectTransform column, OptionsPanel panel, float y)
     {
-        Label("Controls Key Heading", column, "KEY", 28f, Top, new Vector2(100f, y - 30f), new Vector2(200f, 40f), TextAnchor.MiddleCenter, Ink.WithAlpha(0.6f));
-        Label("Controls Pad Heading", column, "GAMEPAD", 28f, Top, new Vector2(240f, y - 30f), new Vector2(180f, 40f), TextAnchor.MiddleCenter, Ink.WithAlpha(0.6f));
+        Label("Controls Key Heading", column, "KEY", 28f, Top, new Vector2(KeyColumn, y - 30f), new Vector2(180f, 40f), TextAnchor.MiddleCenter, Ink.WithAlpha(0.6f));
+        Label("Controls Pad Heading", column, "GAMEPAD", 28f, Top, new Vector2(PadColumn, y - 30f), new Vector2(160f, 40f), TextAnchor.MiddleCenter, Ink.WithAlpha(0.6f));
         y -= 60f;
         foreach (var action in GameActions.Listed)
         {
             var row = RectTransform.Create($"Bind {action.Name} Row", column);
             row.Place(Top, Centre, new Vector2(0f, y - 38f), new Vector2(RowWidth, 76f));
-            var caption = Label($"Bind {action.Name} Caption", row, action.Caption, 30f, new Vector2(0f, 0.5f), new Vector2(135f, 0f), new Vector2(270f, 70f), TextAnchor.MiddleLeft);
+            var caption = Label($"Bind {action.Name} Caption", row, action.Caption, 30f, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(300f, 70f), TextAnchor.MiddleLeft);
             caption.Wrap = true;
-            panel.Add(Cell(row, action, gamepad: false, x: 100f));
-            panel.Add(Cell(row, action, gamepad: true, x: 240f));
+            panel.Add(Cell(row, action, gamepad: false, x: KeyColumn));
+            panel.Add(Cell(row, action, gamepad: true, x: PadColumn));
             y -= 82f;
         }
 
@@ -190,7 +194,7 @@ public static class OptionsSheet
     private static KeyRebindButton Cell(RectTransform row, InputAction action, bool gamepad, float x)
     {
         KeyRebindButton? cell = null;
-        var button = Button($"Bind {action.Name} {(gamepad ? "Pad" : "Key")}", row, "", Centre, new Vector2(x, 0f), new Vector2(gamepad ? 170f : 190f, 66f), CellColour, () => cell!.StartListening(), null, 28f);
+        var button = Button($"Bind {action.Name} {(gamepad ? "Pad" : "Key")}", row, "", Centre, new Vector2(x, 0f), new Vector2(gamepad ? 150f : 180f, 66f), CellColour, () => cell!.StartListening(), null, 28f);
         cell = button.GameObject.AddComponent<KeyRebindButton>();
         cell.action = action;
         cell.gamepad = gamepad;

@@ -97,6 +97,7 @@ public sealed class MenuNavigator : Behaviour
     {
         Open.Remove(this);
         focused = null;
+        wasTop = false;
         highlight?.GameObject.SetActive(false);
     }
 
@@ -114,7 +115,7 @@ public sealed class MenuNavigator : Behaviour
             steering = false;
             focused = null;
         }
-        else if (!wasTop && steering)
+        else if (!wasTop && steering && focused == null)
         {
             Focus(null);
         }
@@ -257,6 +258,19 @@ public sealed class MenuNavigator : Behaviour
 
     private static Vector2 Centre(Selectable control) => control.GameObject.GetComponent<RectTransform>()!.ScreenRect.Center;
 
+    /// <summary>Whether the control lies inside the scrolling area's viewport (the frame is not clipped with it, so it hides instead).</summary>
+    private bool InView(Selectable control)
+    {
+        if (scroll?.viewport is not { } viewport || scroll.content is not { } content || !control.Transform.IsChildOf(content.Transform))
+        {
+            return true;
+        }
+
+        var view = viewport.ScreenRect;
+        var rect = control.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        return rect.YMin >= view.YMin - 1f && rect.YMax <= view.YMax + 1f;
+    }
+
     private void PlaceHighlight()
     {
         if (highlight == null)
@@ -264,7 +278,7 @@ public sealed class MenuNavigator : Behaviour
             return;
         }
 
-        var show = focused != null;
+        var show = focused != null && InView(focused);
         highlight.GameObject.SetActive(show);
         if (!show || highlight.Transform.Parent?.GameObject.GetComponent<RectTransform>() is not { } parent)
         {

@@ -230,7 +230,9 @@ public static class InputBindings
                 return new Box(default!);
             }
 
-            return Enum.TryParse(type, text, ignoreCase: false, out var parsed) && Enum.IsDefined(type, parsed!) ? new Box((T)parsed!) : null;
+            // Names only: a number would parse to whatever key has that value.
+            var named = text.Length > 0 && char.IsLetter(text[0]);
+            return named && Enum.TryParse(type, text, ignoreCase: false, out var parsed) && Enum.IsDefined(type, parsed!) ? new Box((T)parsed!) : null;
         }
 
         private sealed record Box(T Value);

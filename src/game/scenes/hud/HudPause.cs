@@ -77,13 +77,14 @@ public static class HudPause
         window.GameObject.AddComponent<Image>().Color = DimColour;
         var panel = RoundedBox("Panel", window, Centre, Vector2.Zero, new Vector2(900f, 440f), icons, PanelColour).RectTransform;
         var dialog = window.GameObject.AddComponent<ConfirmDialog>();
-        var text = Rect("Question Text", panel, TopCentre, new Vector2(0f, -150f), new Vector2(780f, 200f));
+        var text = Rect("Question Text", panel, TopCentre, new Vector2(0f, -40f), new Vector2(800f, 220f));
+        text.Pivot = TopCentre;
         dialog.question = Paragraph("Text", text, "", 42f, Color.White);
         dialog.question.Alignment = TextAnchor.MiddleCenter;
         dialog.question.Wrap = true;
         var size = new Vector2(340f, 96f);
-        TextButton("Cancel", panel, BottomCentre, new Vector2(-190f, 90f), size, "Cancel", icons, dialog.Cancel);
-        var confirm = TextButton("Confirm", panel, BottomCentre, new Vector2(190f, 90f), size, "", icons, dialog.Confirm);
+        TextButton("Cancel", panel, BottomCentre, new Vector2(-190f, 60f), size, "Cancel", icons, dialog.Cancel);
+        var confirm = TextButton("Confirm", panel, BottomCentre, new Vector2(190f, 60f), size, "", icons, dialog.Confirm);
         confirm.GameObject.GetComponent<Image>()!.Color = new Color(0.75f, 0.22f, 0.16f, 0.97f);
         dialog.confirmCaption = confirm.GameObject.GetComponentsInChildren<Text>(includeInactive: true)[0];
         OptionsSheet.Navigator(window, dialog.Cancel);
