@@ -30,7 +30,7 @@ public sealed class KeyRebindButton : Behaviour
     public event Action<InputAction, BindResult, string>? Finished;
 
     /// <summary>True while some cell waits for a key, and in the frame that key was taken, so no other control reads it.</summary>
-    public static bool IsListening => listening != null || lastCaptureFrame == Time.FrameCount;
+    public static bool IsListening => (listening != null && listening.IsActiveAndEnabled) || lastCaptureFrame == Time.FrameCount;
 
     /// <summary>Stops the cell that is waiting, if any; true when one was.</summary>
     public static bool CancelListening()

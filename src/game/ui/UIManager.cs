@@ -194,6 +194,12 @@ public sealed partial class UIManager : Behaviour
         framesSinceFpsUpdate++;
         if (listening)
         {
+            // Escape still reaches the options, which stop waiting for a key.
+            if (Input.GetKeyDown(Key.Escape))
+            {
+                EscapePressed();
+            }
+
             return;
         }
 
