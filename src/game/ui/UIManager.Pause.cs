@@ -16,7 +16,11 @@ public sealed partial class UIManager
 
     public ConfirmDialog? confirmDialog;
 
-    public void ShowPauseSettings(bool show) => pauseSettings?.SetActive(show);
+    public void ShowPauseSettings(bool show)
+    {
+        pauseSettings?.SetActive(show);
+        Log.Info(show ? "Pause settings shown" : "Pause settings closed");
+    }
 
     /// <summary>Asks before <see cref="GoToMenu"/>.</summary>
     public void AskGoToMenu() => Ask(MenuQuestion, "MAIN MENU", GoToMenu);
