@@ -8,7 +8,7 @@ namespace Tukoburg.Game.UI;
 /// <summary>
 /// A clipped viewport over a taller <see cref="content"/> (anchored at the viewport's top): the mouse wheel over it,
 /// Page Up and Page Down, and <see cref="BringIntoView"/> (the menu navigator's focus) move the content, within its
-/// height. A thumb on the right shows where the view is and how much is left.
+/// height; Home and End go to the top and the bottom. A thumb on the right shows where the view is and how much is left.
 /// </summary>
 public sealed class ScrollView : Behaviour
 {
@@ -85,7 +85,15 @@ public sealed class ScrollView : Behaviour
             step -= Input.MouseScrollDelta * WheelStep;
         }
 
-        if (Input.GetKeyDown(Key.PageDown))
+        if (Input.GetKeyDown(Key.End))
+        {
+            step = MaxOffset - Offset;
+        }
+        else if (Input.GetKeyDown(Key.Home))
+        {
+            step = -Offset;
+        }
+        else if (Input.GetKeyDown(Key.PageDown))
         {
             step += viewport.Rect.Height * 0.8f;
         }

@@ -17,15 +17,16 @@ public sealed class OptionsTests
 
     private const string FirstStartDone = "{ \"ints\": { \"SC\": 1 }, \"floats\": {} }";
 
-    /// <summary>Where the map row's key cell sits, in window pixels of a 1280 × 720 window, after the settings window has been wheeled to its end.</summary>
-    private const int MapKeyCellX = 687;
-    private const int MapKeyCellY = 458;
+    /// <summary>The pause menu's Settings button and, with the settings window scrolled to its end (End), the phone row's key cell, in pixels of a 1280 × 720 window from its top left.</summary>
+    private const string SettingsX = "640", SettingsY = "286";
+    private const string PhoneKeyCellX = "687", PhoneKeyCellY = "165";
 
-    /// <summary>Wheel notches that scroll the settings window far enough to bring the map row to <see cref="MapKeyCellY"/>.</summary>
-    private const int WheelNotches = 24;
-
+    /// <summary>
+    /// A loaded machine can draw the city at a frame or two a second, so every step is repeated until the log shows it
+    /// took, and taps are spaced so that no two land in one frame.
+    /// </summary>
     [Fact]
-    public async Task RemappingTheMapKeyInThePauseSettings_TheNewKeyOpensTheMap()
+    public async Task RemappingThePhoneKeyInThePauseSettings_TheNewKeyWorksAtOnce()
     {
         Assert.True(GameProcess.HasDisplay, "The window tests need a display: run them through test.sh, which starts Xvfb.");
         var data = Directory.CreateTempSubdirectory("tukoburg-e2e-remap-").FullName;
@@ -36,31 +37,26 @@ public sealed class OptionsTests
         try
         {
             await WaitForCity(game, log);
-            await Tap("Escape");
-            await WaitFor(() => Text(log).Contains("暂停", StringComparison.Ordinal), game, "the pause menu");
-            await Task.Delay(800);
-            await Tap("Down");
-            await Tap("Down");
-            await Tap("Return");
-            await WaitFor(() => Text(log).Contains("Pause settings shown", StringComparison.Ordinal), game, "Down, Down, Enter to open the settings");
-            await XdoTool("mousemove", $"{MapKeyCellX}", $"{MapKeyCellY}");
-            await Task.Delay(300);
-            await XdoTool("click", "--repeat", $"{WheelNotches}", "--delay", "60", "5");
+            await Until(log, game, "暂停", "Escape to pause", () => Tap("Escape"));
             await Task.Delay(1500);
-            await XdoTool("click", "1");
-            await Task.Delay(600);
-            await Tap("k");
-            await WaitFor(() => Text(log).Contains("Binding Map to K: Bound", StringComparison.Ordinal), game, "the map's key cell to take K");
+            await Until(log, game, "Pause settings shown", "a click on Settings", () => Click(SettingsX, SettingsY));
+            await Until(log, game, "Binding Phone to K", "the phone's key cell to take K", async () =>
+            {
+                await Tap("End");
+                await Task.Delay(1000);
+                await Click(PhoneKeyCellX, PhoneKeyCellY);
+                await Task.Delay(1500);
+                await Tap("k");
+            });
 
-            await Tap("Escape");
-            await Task.Delay(400);
-            await Tap("Escape");
-            await Task.Delay(800);
-            await Tap("m");
+            await Until(log, game, "Pause settings closed", "Escape to close the settings", () => Tap("Escape"));
             await Task.Delay(1500);
-            Assert.DoesNotContain("打开地图", Text(log), StringComparison.Ordinal);
-            await Tap("k");
-            await WaitFor(() => Text(log).Contains("打开地图", StringComparison.Ordinal), game, "K to open the map");
+            await Tap("Escape");
+            await Task.Delay(2500);
+            await Tap("t");
+            await Task.Delay(3000);
+            Assert.DoesNotContain("打开手机", Text(log), StringComparison.Ordinal);
+            await Until(log, game, "打开手机", "K to put the phone up", () => Tap("k"));
         }
         finally
         {
@@ -69,7 +65,7 @@ public sealed class OptionsTests
         }
 
         using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json")));
-        Assert.Equal("K", stored.RootElement.GetProperty("strings").GetProperty("Key.Map").GetString());
+        Assert.Equal("K", stored.RootElement.GetProperty("strings").GetProperty("Key.Phone").GetString());
         Directory.Delete(data, recursive: true);
     }
 
@@ -88,24 +84,18 @@ public sealed class OptionsTests
             await XdoTool("search", "--sync", "--name", "Tukoburg", "windowfocus");
             Assert.Equal((1280, 720), await WindowSize());
 
-            await Tap("F11");
-            await WaitFor(() => Count(log, "Full screen") == 1, game, "F11 to go full screen");
-            await Task.Delay(1000);
-            var full = await WindowSize();
-            Assert.True(full.Width > 1280 && full.Height > 720, $"the window fills the 1920 × 1080 screen, got {full}");
+            await Until(log, game, "Full screen", "F11 to go full screen", () => Tap("F11"));
+            var full = await WindowSizeOtherThan((1280, 720));
+            Assert.True(full.Width > 1280 && full.Height > 720, $"the window fills the screen, got {full}");
             Assert.Equal(1, StoredFullScreen(data));
 
-            await Tap("F11");
-            await WaitFor(() => Count(log, "Windowed") == 1, game, "F11 to go back to a window");
-            await Task.Delay(1000);
-            Assert.Equal((1280, 720), await WindowSize());
+            await Until(log, game, "Windowed", "F11 to go back to a window", () => Tap("F11"));
+            Assert.Equal((1280, 720), await WindowSizeOtherThan(full));
 
-            await XdoTool("keydown", "Alt_L", "keydown", "Return", "sleep", "0.08", "keyup", "Return", "keyup", "Alt_L");
-            await WaitFor(() => Count(log, "Full screen") == 2, game, "Alt+Enter to go full screen");
-            await XdoTool("keydown", "Alt_L", "keydown", "Return", "sleep", "0.08", "keyup", "Return", "keyup", "Alt_L");
-            await WaitFor(() => Count(log, "Windowed") == 2, game, "Alt+Enter to go back to a window");
-            await Task.Delay(1000);
-            Assert.Equal((1280, 720), await WindowSize());
+            await Until(log, game, "Full screen", "Alt+Enter to go full screen", AltEnter, count: 2);
+            Assert.Equal(full, await WindowSizeOtherThan((1280, 720)));
+            await Until(log, game, "Windowed", "Alt+Enter to go back to a window", AltEnter, count: 2);
+            Assert.Equal((1280, 720), await WindowSizeOtherThan(full));
             Assert.Equal(0, StoredFullScreen(data));
         }
         finally
@@ -200,13 +190,54 @@ public sealed class OptionsTests
         await Task.Delay(250);
     }
 
+    /// <summary>A click held long enough to span frames on a slow machine (a shorter one is another piece's concern).</summary>
+    private static async Task Click(string x, string y)
+    {
+        await XdoTool("mousemove", "--window", await Window(), x, y);
+        await Task.Delay(400);
+        await XdoTool("mousedown", "1", "sleep", "1.2", "mouseup", "1");
+    }
+
+    /// <summary>The window's size once it has settled on something other than <paramref name="than"/> (or after ten seconds).</summary>
+    private static async Task<(int Width, int Height)> WindowSizeOtherThan((int, int) than)
+    {
+        var size = await WindowSize();
+        for (var wait = 0; wait < 20 && size == than; wait++)
+        {
+            await Task.Delay(500);
+            size = await WindowSize();
+        }
+
+        return size;
+    }
+
+    private static Task AltEnter() => XdoTool("keydown", "Alt_L", "sleep", "0.1", "keydown", "Return", "sleep", "0.1", "keyup", "Return", "sleep", "0.1", "keyup", "Alt_L");
+
+    /// <summary>Does <paramref name="step"/> until the log holds <paramref name="count"/> lines ending in <paramref name="line"/> (a step the game missed is tried again, up to eight times).</summary>
+    private static async Task Until(StringBuilder log, Process game, string line, string what, Func<Task> step, int count = 1)
+    {
+        for (var attempt = 0; attempt < 8 && Count(log, line) < count; attempt++)
+        {
+            await step();
+            var watch = Stopwatch.StartNew();
+            while (Count(log, line) < count && watch.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Assert.False(game.HasExited, $"the game ended while waiting for {what}");
+                await Task.Delay(100);
+            }
+        }
+
+        Assert.True(Count(log, line) >= count, $"the game never showed {what}; it logged:\n" + string.Join('\n', Text(log).Split('\n').Where(l => l.StartsWith('[') && !l.StartsWith("[0]", StringComparison.Ordinal))));
+    }
+
     private static int Count(StringBuilder log, string line) =>
-        Text(log).Split('\n').Count(l => l.EndsWith(line, StringComparison.Ordinal));
+        Text(log).Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
+
+    private static async Task<string> Window() => (await RealInput.Run("search", "--name", "Tukoburg")).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
     private static async Task<(int Width, int Height)> WindowSize()
     {
-        var window = (await RealInput.Run("search", "--name", "Tukoburg")).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        var geometry = await RealInput.Run("getwindowgeometry", "--shell", window);
+        var geometry = await RealInput.Run("getwindowgeometry", "--shell", await Window());
         int Value(string name) => int.Parse(geometry.Split('\n').Single(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture);
         return (Value("WIDTH"), Value("HEIGHT"));
     }
