@@ -81,7 +81,7 @@ public sealed class OptionsTests
         {
             await WaitFor(() => Text(log).Contains("Audio:", StringComparison.Ordinal), game, "the menu to start");
             await Task.Delay(2000);
-            await XdoTool("search", "--sync", "--name", "Tukoburg", "windowfocus");
+            await Focus(game);
             Assert.Equal((1280, 720), await WindowSize());
 
             await Until(log, game, "Full screen", "F11 to go full screen", () => Tap("F11"));
@@ -181,7 +181,13 @@ public sealed class OptionsTests
     {
         await WaitFor(() => Text(log).Contains("Audio:", StringComparison.Ordinal), game, "the city to start");
         await Task.Delay(3000);
-        await XdoTool("search", "--sync", "--name", "Tukoburg", "windowfocus");
+        await Focus(game);
+    }
+
+    private static async Task Focus(Process game)
+    {
+        gamePid = game.Id;
+        await XdoTool("windowfocus", "--sync", await Window());
     }
 
     private static async Task Tap(string key)
@@ -233,7 +239,10 @@ public sealed class OptionsTests
     private static int Count(StringBuilder log, string line) =>
         Text(log).Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
 
-    private static async Task<string> Window() => (await RealInput.Run("search", "--name", "Tukoburg")).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+    /// <summary>The window of this test's game (by its process: other games may share the display).</summary>
+    private static int gamePid;
+
+    private static async Task<string> Window() => (await RealInput.Run("search", "--sync", "--pid", $"{gamePid}")).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
     private static async Task<(int Width, int Height)> WindowSize()
     {
