@@ -145,16 +145,16 @@ public static class OptionsSheet
         return toggle;
     }
 
-    /// <summary>A caption with "‹ value ›" buttons on the right; returns the value's label.</summary>
+    /// <summary>A caption with a step-down and a step-up button either side of the value on the right; returns the value's label.</summary>
     private static Text Stepper(RectTransform column, string name, string caption, ref float y, Action<int> step)
     {
         var row = RectTransform.Create(name + " Row", column);
         row.Place(Top, Centre, new Vector2(0f, y - 45f), new Vector2(RowWidth, 90f));
         Label(name + " Caption", row, caption, 40f, new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(340f, 80f), TextAnchor.MiddleLeft);
         var right = new Vector2(1f, 0.5f);
-        Button(name + " Down", row, "‹", right, new Vector2(-290f, 0f), new Vector2(70f, 70f), CellColour, () => step(-1), null, 48f);
+        Button(name + " Down", row, "<", right, new Vector2(-290f, 0f), new Vector2(70f, 70f), CellColour, () => step(-1), null, 48f);
         var value = Label(name + " Value", row, "", 36f, right, new Vector2(-160f, 0f), new Vector2(180f, 70f), TextAnchor.MiddleCenter, Accent);
-        Button(name + " Up", row, "›", right, new Vector2(-35f, 0f), new Vector2(70f, 70f), CellColour, () => step(1), null, 48f);
+        Button(name + " Up", row, ">", right, new Vector2(-35f, 0f), new Vector2(70f, 70f), CellColour, () => step(1), null, 48f);
         y -= 95f;
         return value;
     }
