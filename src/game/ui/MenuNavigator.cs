@@ -20,8 +20,8 @@ public sealed class MenuNavigator : Behaviour
 
     private static readonly List<MenuNavigator> Open = [];
 
-    /// <summary>True since a key or button moved the focus, until the mouse moves: a screen then opens with its first control focused.</summary>
-    private static bool steering;
+    /// <summary>The engine in which a key or button last moved the focus (until the mouse moves): a screen then opens with its first control focused.</summary>
+    private static Engine? steeringIn;
 
     private bool wasTop;
 
@@ -112,10 +112,10 @@ public sealed class MenuNavigator : Behaviour
 
         if (Input.MouseDelta != Vector2.Zero)
         {
-            steering = false;
+            steeringIn = null;
             focused = null;
         }
-        else if (!wasTop && steering && focused == null)
+        else if (!wasTop && steeringIn == Engine.Current && focused == null)
         {
             Focus(null);
         }
@@ -125,7 +125,7 @@ public sealed class MenuNavigator : Behaviour
         var direction = Direction();
         if (direction != Vector2.Zero)
         {
-            steering = true;
+            steeringIn = Engine.Current;
             Move(direction);
         }
         else if (Activated() && focused != null && focused.IsInteractable && focused.IsActiveAndEnabled)

@@ -28,6 +28,24 @@ public sealed class HudPauseTests
     }
 
     [Fact]
+    public void TheGamepad_PausesMovesPressesAndGoesBack()
+    {
+        using var rig = new HudRig();
+        rig.Play("0 pad down Start", "1 pad up Start");
+        Assert.Equal(0f, Time.TimeScale);
+        rig.Play("30 pad down DpadDown", "31 pad up DpadDown", "33 pad down DpadDown", "34 pad up DpadDown", "36 pad down A", "37 pad up A");
+        Assert.True(rig.Ui.pauseSettings!.ActiveSelf, $"d-pad down twice and A press Settings; focus {MenuNavigator.Top?.Focused?.GameObject.Name} on {MenuNavigator.Top?.GameObject.Name}");
+        var cell = rig.Ui.pauseSettings.GetComponentsInChildren<KeyRebindButton>().Single(c => c.action == GameActions.Map && c.gamepad);
+        cell.StartListening();
+        rig.Play("1 pad down Y", "2 pad up Y");
+        Assert.Equal(GamepadButton.Y, InputBindings.ButtonFor(GameActions.Map));
+        Assert.Equal(GamepadButton.Back, InputBindings.ButtonFor(GameActions.Interact));
+        rig.Play("0 pad down B", "1 pad up B");
+        Assert.False(rig.Ui.pauseSettings.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
     public void MainMenuAndQuit_AskFirst_AndEscapeCancels()
     {
         using var rig = new HudRig();
