@@ -48,7 +48,8 @@ public static class HudPause
     /// <summary>The settings window and the question, over the pause menu; then the notices are moved on top of everything.</summary>
     public static void BuildWindows(UIManager ui, RectTransform root, HudIcons icons)
     {
-        OptionsSheet.Navigator(ui.Tutorial.GetComponent<RectTransform>()!, () => ui.ShowTutorial(false));
+        // Keys move between the tutorial's buttons; Escape keeps pausing and resuming under it, as it always has.
+        OptionsSheet.Navigator(ui.Tutorial.GetComponent<RectTransform>()!, null);
         ui.pauseSettings = SettingsWindow(ui, root, icons);
         ui.confirmDialog = Question(root, icons);
         root.Transform.Find(HudAnimations.HurtPath.Split('/')[0])?.SetAsLastSibling();
