@@ -25,8 +25,9 @@ public static class HudPause
         var pause = Fill(HudAnimations.PausePath, root);
         HiddenGroup(pause);
         pause.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.3f);
-        var panel = RoundedBox("Panel", pause, Centre, Vector2.Zero, new Vector2(620f, 860f), icons, PanelColour).RectTransform;
-        Label("Title", panel, TopCentre, new Vector2(0f, -70f), new Vector2(560f, 90f), "PAUSED", 76f, TextAnchor.MiddleCenter, Accent);
+        // Save stays in the middle of the screen and Main menu 220 units below it, where players (and scripts) found them.
+        var panel = RoundedBox("Panel", pause, Centre, new Vector2(0f, -30f), new Vector2(620f, 860f), icons, PanelColour).RectTransform;
+        Label("Title", panel, TopCentre, new Vector2(0f, -30f), new Vector2(560f, 90f), "PAUSED", 76f, TextAnchor.MiddleCenter, Accent);
         var size = new Vector2(460f, 88f);
         (string Name, string Caption, Action Click)[] buttons =
         [
@@ -39,7 +40,7 @@ public static class HudPause
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
-            TextButton(buttons[i].Name, panel, Centre, new Vector2(0f, 215f - (i * 104f)), size, buttons[i].Caption, icons, buttons[i].Click);
+            TextButton(buttons[i].Name, panel, Centre, new Vector2(0f, 250f - (i * 110f)), size, buttons[i].Caption, icons, buttons[i].Click);
         }
 
         OptionsSheet.Navigator(pause, null);
