@@ -272,7 +272,7 @@ public sealed partial class FullPlaythroughTests
         s.Line(Reload + 530, "key up W");
         s.Line(Reload + 560, "key press P");
         s.ClickLayout(Reload + 590, 960f, 320f);
-        s.ClickLayout(Reload + 596, 1150f, 380f);
+        s.ClickLayout(Reload + 596, 1150f, 429f);
         s.ClickLayout(Reload + 730, 400f, 166f);
         s.ClickLayout(Reload + 770, 770f, 420f);
         return s;
