@@ -86,6 +86,7 @@ public static class HudControlSets
         }
 
         var button = TextButton("GetOff", hud, BottomCentre, new Vector2(0f, 180f), new Vector2(380f, 96f), HudTexts.GetOffCaption, icons, ride.GetOff);
+        HudElements.KeyBadge(button.GameObject.GetComponent<RectTransform>()!, GameActions.Interact, icons);
         ride.getOffButton = button.GameObject;
         button.GameObject.SetActive(false);
     }

@@ -14,7 +14,7 @@ public static class HudTexts
     /// <summary>The ferris-wheel ride: the notice on boarding and the get-off button's caption.</summary>
     public const string RideNotice = "Enjoy the view!";
 
-    public const string GetOffCaption = "Get off  [F]";
+    public const string GetOffCaption = "Get off";
 
     /// <summary>Title and body of each tutorial page, in order; the last two list the desktop keys and the gamepad.</summary>
     public static readonly (string Title, string Body)[] TutorialPages =
