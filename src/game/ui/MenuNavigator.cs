@@ -103,9 +103,9 @@ public sealed class MenuNavigator : Behaviour
 
     protected override void Update()
     {
-        if (Top != this)
+        if (Top != this || KeyRebindButton.IsListening)
         {
-            wasTop = false;
+            wasTop = Top == this;
             highlight?.GameObject.SetActive(false);
             return;
         }
