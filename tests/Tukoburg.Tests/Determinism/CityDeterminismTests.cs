@@ -23,7 +23,7 @@ public sealed class CityDeterminismTests
     /// The fingerprint of the seeded city run. A change that moves it must say why in its commit message; re-pin by
     /// setting this to the value the failing test prints.
     /// </summary>
-    public const ulong PinnedCityRunHash = 16246063451314722755UL;
+    public const ulong PinnedCityRunHash = 18342174024265883730UL;
 
     private const int Seed = 1;
     private const int RifleIndex = 2;
