@@ -41,6 +41,13 @@ public sealed class SceneRenderer : IFrameRenderer, IDisposable
     private int shadowDrawnFrame;
     private Vector3 shadowSunDirection;
 
+    /// <summary>False leaves the frame cap off (automation running fixed frames as fast as it can).</summary>
+    public bool CapsFrameRate
+    {
+        get => window.CapsFrameRate;
+        set => window.CapsFrameRate = value;
+    }
+
     public SceneRenderer()
     {
         if (!lit.IsValid || !litInstanced.IsValid || !depth.IsValid || !depthInstanced.IsValid)

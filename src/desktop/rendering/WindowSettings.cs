@@ -1,10 +1,11 @@
 using Tukoburg.Platform.Rendering;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Tukoburg.Desktop.Rendering;
 
 /// <summary>
-/// Applies <see cref="Screen"/> requests (resolution, full screen, cursor lock and visibility) to the window and reports
+/// Applies <see cref="Screen"/> requests (resolution, full screen, v-sync, frame cap, cursor lock and visibility) to the window and reports
 /// its real size back. A resolution request keeps the window as the player sized it and becomes the share of it at
 /// which the 3D cameras draw.
 /// </summary>
@@ -13,7 +14,12 @@ internal sealed class WindowSettings
     private const float SmallestRenderScale = 0.25f;
 
     private CursorLockMode appliedLock = CursorLockMode.None;
+    private bool? appliedVSync;
+    private int? appliedFrameRate;
     private bool appliedVisible = true;
+
+    /// <summary>False while automation runs fixed frames as fast as it can: the frame cap is left off.</summary>
+    public bool CapsFrameRate { get; set; } = true;
 
     /// <summary>Share of the window's width and height at which the 3D cameras draw (1: full resolution).</summary>
     public float RenderScale { get; private set; } = 1f;
@@ -36,6 +42,7 @@ internal sealed class WindowSettings
             Screen.ClearResolutionRequest();
         }
 
+        ApplyPacing();
         if (Screen.CursorLockState != appliedLock)
         {
             if (Screen.CursorLockState == CursorLockMode.Locked)
@@ -66,5 +73,30 @@ internal sealed class WindowSettings
         }
 
         Screen.ReportSize(GetScreenWidth(), GetScreenHeight());
+    }
+
+    /// <summary>V-sync and the frame cap, applied when they change.</summary>
+    private void ApplyPacing()
+    {
+        if (Screen.VSync != appliedVSync)
+        {
+            if (Screen.VSync)
+            {
+                SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                ClearWindowState(ConfigFlags.VSyncHint);
+            }
+
+            appliedVSync = Screen.VSync;
+        }
+
+        var rate = CapsFrameRate ? Math.Max(0, Screen.TargetFrameRate) : 0;
+        if (rate != appliedFrameRate)
+        {
+            SetTargetFPS(rate);
+            appliedFrameRate = rate;
+        }
     }
 }

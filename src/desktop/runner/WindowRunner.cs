@@ -29,7 +29,7 @@ public static class WindowRunner
             Application.Host = host;
             HostBridge.Activity = new DesktopHostActivity();
             Screen.ReportSize(GetScreenWidth(), GetScreenHeight());
-            using var renderer = new SceneRenderer();
+            using var renderer = new SceneRenderer { CapsFrameRate = !options.FixedFrames };
             using var ui = new UiPainter();
             ui.ExternalTextures = t => t is RenderTexture ? renderer.TextureFor(t) : null;
             renderer.DrawOverlay = ui.Paint;

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Collections;
 using System.Numerics;
 using Tukoburg.Game.Flow;
@@ -232,7 +233,7 @@ public sealed class FxManager : Behaviour
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        if (Input.GetKeyDown(Key.Tab))
+        if (Input.GetActionDown(GameActions.SlowMotion))
         {
             SloMoButton();
         }

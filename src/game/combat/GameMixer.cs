@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Platform.Audio;
 using Tukoburg.Platform.Core;
 
@@ -5,12 +6,13 @@ namespace Tukoburg.Game.Combat;
 
 /// <summary>
 /// The game's mixer, one per engine and kept across scenes: the groups "Music", "Effects" and "Interface" under the
-/// master, each with an exposed volume (a settings slider sets "MusicVolume", "EffectsVolume" or "InterfaceVolume",
+/// master (whose exposed volume is "MasterVolume"), each with an exposed volume (a settings slider sets "MusicVolume", "EffectsVolume" or "InterfaceVolume",
 /// linear 0..1), and "MyPitch" on the master, which slow motion bends. Sources that name no group are effects. Music
 /// ducks under loud effects.
 /// </summary>
 public sealed class GameMixer : EngineSystem
 {
+    public const string MasterVolume = "MasterVolume";
     public const string MusicVolume = "MusicVolume";
     public const string EffectsVolume = "EffectsVolume";
     public const string InterfaceVolume = "InterfaceVolume";
@@ -37,12 +39,14 @@ public sealed class GameMixer : EngineSystem
         Effects = Mixer.AddGroup("Effects");
         Interface = Mixer.AddGroup("Interface");
         Mixer.ExposeParameter(FxManager.PitchParameter, 1f, Mixer.Master, AudioMixerProperty.Pitch);
+        Mixer.ExposeParameter(MasterVolume, 1f, Mixer.Master, AudioMixerProperty.Volume);
         Mixer.ExposeParameter(MusicVolume, 1f, Music, AudioMixerProperty.Volume);
         Mixer.ExposeParameter(EffectsVolume, 1f, Effects, AudioMixerProperty.Volume);
         Mixer.ExposeParameter(InterfaceVolume, 1f, Interface, AudioMixerProperty.Volume);
         var audio = Engine.Current.GetSystem<AudioSystem>();
         audio.DefaultOutput = Effects;
         audio.Ducking = new AudioDucking(Music, Effects) { Threshold = DuckThreshold, Depth = DuckDepth };
+        ApplyStoredVolumes();
     }
 
     /// <summary>The running engine's game mixer, made on first use.</summary>
@@ -55,4 +59,13 @@ public sealed class GameMixer : EngineSystem
     public AudioMixerGroup Effects { get; }
 
     public AudioMixerGroup Interface { get; }
+
+    /// <summary>Sets the groups to the player's stored volumes; interface sounds follow the effects volume.</summary>
+    public void ApplyStoredVolumes()
+    {
+        Mixer.SetFloat(MasterVolume, GameSettings.MasterVolume.Value);
+        Mixer.SetFloat(MusicVolume, GameSettings.MusicVolume.Value);
+        Mixer.SetFloat(EffectsVolume, GameSettings.EffectsVolume.Value);
+        Mixer.SetFloat(InterfaceVolume, GameSettings.EffectsVolume.Value);
+    }
 }

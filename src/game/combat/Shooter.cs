@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
@@ -79,8 +80,8 @@ public sealed class Shooter : Behaviour
     /// <summary>Seconds since the last shot while firing; <see cref="ReadyTimer"/> when ready.</summary>
     public float FireTimer => fireTimer;
 
-    /// <summary>The field of view the view settles at between shots: narrower while the player aims.</summary>
-    public float RestFov => player is { IsAiming: true } ? AimFov : NormalFov;
+    /// <summary>The field of view the view settles at between shots, the player's setting (60° unless changed): narrower while the player aims.</summary>
+    public float RestFov => GameSettings.FieldOfView.Value * (player is { IsAiming: true } ? AimFov / NormalFov : 1f);
 
     /// <summary>Position of <see cref="CurrentGun"/> in <see cref="Guns"/>.</summary>
     public int GunIndex => gunIndex;
@@ -342,7 +343,7 @@ public sealed class Shooter : Behaviour
     }
 
     /// <summary>On the desktop, G holds the fire button while the grenade is in hand.</summary>
-    private bool GrenadeKeyHeld() => CurrentGun?.type == WeaponType.Grenade && Input.GetKey(Key.G);
+    private bool GrenadeKeyHeld() => CurrentGun?.type == WeaponType.Grenade && Input.GetAction(GameActions.Grenade);
 
     private static void Show(Weapon? gun, bool show)
     {

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
@@ -6,7 +7,7 @@ namespace Tukoburg.Game.Combat;
 
 /// <summary>
 /// Desktop and gamepad weapon switching for the <see cref="Shooter"/> on the same object, as the HUD's weapon arrows
-/// do: the mouse wheel (down for the next weapon), Z (previous) and X (next), the bumpers (left previous, right next),
+/// do: the mouse wheel (down for the next weapon), the bound next and previous keys (X and Z, the right and left bumpers, unless changed),
 /// and 1 to 7 to take a weapon directly by its place in the switching order. Q is the HUD's money key and E is free,
 /// so neither switches. Ignored while the game is paused or the map (which zooms with the wheel) is open.
 /// </summary>
@@ -30,11 +31,11 @@ public sealed class WeaponKeys : Behaviour
         {
             shooter.SelectWeapon(direct);
         }
-        else if (Input.MouseScrollDelta < 0f || Input.GetKeyDown(Key.X) || Input.GetButtonDown(GamepadButton.RightBumper))
+        else if (Input.MouseScrollDelta < 0f || Input.GetActionDown(GameActions.NextWeapon))
         {
             shooter.SwitchWeapon(true);
         }
-        else if (Input.MouseScrollDelta > 0f || Input.GetKeyDown(Key.Z) || Input.GetButtonDown(GamepadButton.LeftBumper))
+        else if (Input.MouseScrollDelta > 0f || Input.GetActionDown(GameActions.PreviousWeapon))
         {
             shooter.SwitchWeapon(false);
         }

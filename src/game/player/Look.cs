@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
@@ -21,6 +22,9 @@ public sealed class Look : Behaviour
 
     /// <summary>Turn in degrees = drag in pixels × sensitivity × frame time.</summary>
     public float sensitivity = 10f;
+
+    /// <summary>Upward drags look down (the player's inverted-look option, read at start).</summary>
+    public bool invertY;
 
     private float pitch;
     private float yaw;
@@ -64,6 +68,7 @@ public sealed class Look : Behaviour
         }
 
         userSensitivity = sensitivity;
+        invertY = GameSettings.InvertY.IsOn;
     }
 
     protected override void LateUpdate()
@@ -72,7 +77,7 @@ public sealed class Look : Behaviour
         LookDrags.Collect(drags, ref lockedFrames);
         foreach (var drag in drags)
         {
-            pitch -= drag.Y * sensitivity * dt;
+            pitch -= drag.Y * sensitivity * dt * (invertY ? -1f : 1f);
             yaw += drag.X * sensitivity * dt;
         }
 

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
 using Tukoburg.Platform.Input;
@@ -43,7 +44,7 @@ public sealed class FerrisWheelRide : Behaviour
 
     protected override void Update()
     {
-        if (IsRiding && Time.TimeScale > 0f && Input.GetKeyDown(Key.F))
+        if (IsRiding && Time.TimeScale > 0f && Input.GetActionDown(GameActions.Interact))
         {
             GetOff();
         }

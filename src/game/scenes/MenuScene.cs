@@ -61,6 +61,7 @@ public static class MenuScene
         MenuSceneSettings.Build(canvas, menu);
         animator.Controller = MenuSceneSettings.Controller();
         MenuScenePanels.Build(canvas, menu);
+        OptionsSheet.Navigator(canvas, null);
         ButtonSounds.Attach(root, SoundLibrary.DigiButton);
         root.SetActive(true);
     }

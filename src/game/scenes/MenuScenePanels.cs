@@ -41,6 +41,7 @@ public static class MenuScenePanels
         var skins = MenuSceneSkins.Build(rect, go, figure);
         Button("Change Look", inside, "CHANGE LOOK", new Vector2(0f, 0f), new Vector2(930f, 280f), new Vector2(440f, 100f), CardColour, skins.Show, IconKind.Person, 40f);
         Button("Character Back", inside, "BACK", new Vector2(0f, 0f), new Vector2(930f, 100f), new Vector2(440f, 100f), Accent, () => go.SetActive(false), null, 48f, Night);
+        OptionsSheet.Navigator(rect, () => go.SetActive(false));
         go.SetActive(false);
         return go;
     }
@@ -58,6 +59,8 @@ public static class MenuScenePanels
         {
             Button($"Difficulty {caption}", inside, caption, top, new Vector2(0f, y), new Vector2(620f, 110f), Color.FromHex(colour), menu.OpenLevelPanle, null, 54f, Night);
         }
+
+        OptionsSheet.Navigator(screen.RectTransform, menu.CloseNdPanle);
 
         screen.GameObject.SetActive(false);
         return screen.GameObject;
@@ -97,6 +100,7 @@ public static class MenuScenePanels
             }
         }
 
+        OptionsSheet.Navigator(screen.RectTransform, menu.LevelPanleBackToNdPanle);
         screen.GameObject.SetActive(false);
         return screen.GameObject;
     }

@@ -11,7 +11,8 @@ namespace Tukoburg.Game.Scenes;
 
 /// <summary>
 /// The menu's settings sheet, a full-height panel on the right that the menu's animator slides in and out with the
-/// bool "ShowSettings": quality buttons with their highlight, switches, the resolution and sensitivity sliders.
+/// bool "ShowSettings": quality buttons with their highlight, switches, the resolution and sensitivity sliders, then
+/// the player's options (<see cref="OptionsSheet"/>), all in a column that scrolls under the fixed header.
 /// </summary>
 public static class MenuSceneSettings
 {
@@ -25,6 +26,9 @@ public static class MenuSceneSettings
     private const float SheetWidth = 800f;
     private const float RowWidth = 660f;
     private const float DimAlpha = 0.55f;
+
+    /// <summary>Canvas units from the sheet's top to its scrolling rows (the header and close button stay above).</summary>
+    private const float ScrollTop = 150f;
 
     public static void Build(RectTransform canvas, MenuUI menu)
     {
@@ -49,9 +53,11 @@ public static class MenuSceneSettings
         Label("Header", sheetRect, "SETTINGS", 72f, top, new Vector2(-60f, -90f), new Vector2(RowWidth - 120f, 100f), TextAnchor.MiddleLeft, Accent);
         Button("Close Settings", sheetRect, "×", top, new Vector2(RowWidth * 0.5f - 40f, -90f), new Vector2(96f, 96f), Color.FromHex("#2c3358"), () => menu.ShowSettings(false), null, 64f);
 
-        Label("Quality Caption", sheetRect, "GRAPHICS QUALITY", 40f, top, new Vector2(0f, -200f), new Vector2(RowWidth, 56f), TextAnchor.MiddleLeft);
-        var quality = RectTransform.Create("Quality", sheetRect);
-        quality.Place(top, Centre, new Vector2(0f, -290f), new Vector2(RowWidth, 100f));
+        var scroll = OptionsSheet.ScrollArea(sheetRect, ScrollTop, 40f);
+        var column = scroll.content!;
+        Label("Quality Caption", column, "GRAPHICS QUALITY", 40f, top, new Vector2(0f, -50f), new Vector2(RowWidth, 56f), TextAnchor.MiddleLeft);
+        var quality = RectTransform.Create("Quality", column);
+        quality.Place(top, Centre, new Vector2(0f, -140f), new Vector2(RowWidth, 100f));
         var selector = Panel("Quality Selecter", quality, Centre, new Vector2(12f, -68f), new Vector2(176f, 14f), Accent, 7);
         selector.RaycastTarget = false;
         menu.qualitySelecter = selector.RectTransform;
@@ -61,17 +67,23 @@ public static class MenuSceneSettings
             Button($"Quality {caption}", quality, caption, Centre, new Vector2(x, 0f), new Vector2(186f, 96f), Color.FromHex("#2c3358"), () => menu.SetQuality(level), null, 38f);
         }
 
-        menu.shadowTGL = Switch("Shadows", sheetRect, "SHADOWS", new Vector2(0f, -440f), RowWidth);
+        menu.shadowTGL = Switch("Shadows", column, "SHADOWS", new Vector2(0f, -290f), RowWidth);
         menu.shadowTGL.OnValueChanged.AddListener(_ => menu.SetShadows());
-        menu.fpsToggle = Switch("Fps Counter", sheetRect, "FPS COUNTER", new Vector2(0f, -535f), RowWidth);
+        menu.fpsToggle = Switch("Fps Counter", column, "FPS COUNTER", new Vector2(0f, -385f), RowWidth);
         menu.fpsToggle.OnValueChanged.AddListener(_ => menu.SetFPS());
-        menu.SMKToggle = Switch("Slow Motion Kills", sheetRect, "SLOW-MOTION KILLS", new Vector2(0f, -630f), RowWidth);
+        menu.SMKToggle = Switch("Slow Motion Kills", column, "SLOW-MOTION KILLS", new Vector2(0f, -480f), RowWidth);
         menu.SMKToggle.OnValueChanged.AddListener(_ => menu.SetSlowMoKills());
 
-        menu.ResSlider = Slider("Resolution", sheetRect, "RESOLUTION", new Vector2(0f, -760f), RowWidth, 1f, 3f, ResolutionCaption);
-        menu.senSlider = Slider("Sensitivity", sheetRect, "LOOK SENSITIVITY", new Vector2(0f, -900f), RowWidth, 2f, 25f, v => v.ToString("0.0", CultureInfo.InvariantCulture));
-        var hint = Label("Hint", sheetRect, "Resolution and sensitivity apply when you close this sheet.", 30f, top, new Vector2(0f, -1010f), new Vector2(RowWidth, 50f), TextAnchor.MiddleCenter, Ink.WithAlpha(0.6f));
+        menu.ResSlider = Slider("Resolution", column, "RESOLUTION", new Vector2(0f, -610f), RowWidth, 1f, 3f, ResolutionCaption);
+        menu.senSlider = Slider("Sensitivity", column, "LOOK SENSITIVITY", new Vector2(0f, -750f), RowWidth, 2f, 25f, v => v.ToString("0.0", CultureInfo.InvariantCulture));
+        var hint = Label("Hint", column, "Resolution and sensitivity apply when you close this sheet.", 30f, top, new Vector2(0f, -860f), new Vector2(RowWidth, 50f), TextAnchor.MiddleCenter, Ink.WithAlpha(0.6f));
         hint.Wrap = true;
+        var options = sheetRect.GameObject.AddComponent<OptionsPanel>();
+        options.close = () => menu.ShowSettings(false);
+        scroll.contentHeight = -OptionsSheet.Build(column, options, -900f);
+        options.status = Label("Options Status", sheetRect, "", 30f, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(RowWidth, 40f), TextAnchor.MiddleCenter, Ink.WithAlpha(0.8f));
+        var navigator = OptionsSheet.Navigator(sheetRect, options.Back, scroll);
+        navigator.isOpen = () => menu.menuAnimator?.GetBool(MenuUI.ShowSettingsParameter) ?? false;
     }
 
     /// <summary>The state machine that slides the sheet: Hidden → In when "ShowSettings" is set, In ⇄ Out as it changes.</summary>

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
 using Tukoburg.Platform.Core;
@@ -39,14 +40,14 @@ public sealed class DriveControls : Behaviour
         holder.SetBrake(MathF.Max(Held(brakeButton), MathF.Max(-forward, Trigger(Input.LeftTrigger))));
         holder.SetSteer(Held(rightButton) - Held(leftButton) + Input.GetAxis("Horizontal"));
         var jumps = GameManager.Instance?.carToDrive is { } car && Scene.Exists(car.backWheel);
-        var handBrakeKey = Input.GetKey(Key.Space) || Input.GetButton(GamepadButton.A);
+        var handBrakeKey = Input.GetAction(GameActions.Handbrake);
         holder.SetEbrake(Held(driftButton) + (jumps ? 0f : (handBrakeKey ? 1f : 0f)));
-        if (jumps && (Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.A)))
+        if (jumps && Input.GetActionDown(GameActions.Handbrake))
         {
             UIManager.Instance?.MakeCarJump();
         }
 
-        holder.SetBoost(Held(boostButton) > 0f || Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) || Input.GetButton(GamepadButton.X));
+        holder.SetBoost(Held(boostButton) > 0f || Input.GetAction(GameActions.Boost));
         var back = Held(lookBackButton) > 0f;
         if (back != lookingBack)
         {

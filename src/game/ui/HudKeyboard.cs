@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using Tukoburg.Game.Combat;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Core;
@@ -6,9 +7,10 @@ using Tukoburg.Platform.Input;
 namespace Tukoburg.Game.UI;
 
 /// <summary>
-/// Desktop keys for the HUD's buttons, beside the shortcuts the HUD reads itself: M opens or closes the map, T puts
-/// the phone up or down, P pauses and resumes like Escape, F1 shows or hides the tutorial, U presses the unlock button
-/// while a locked weapon is in hand, B the add-ammunition button; the mouse wheel zooms the open map.
+/// Desktop keys for the HUD's buttons, beside the shortcuts the HUD reads itself (the bound keys of
+/// <see cref="GameActions"/>; defaults in brackets): the map [M] opens or closes the map, the phone [T] puts it up or
+/// down, pause [P] pauses and resumes like Escape, how to play [F1] shows or hides the tutorial, unlock [U] presses the
+/// unlock button while a locked weapon is in hand, add ammunition [B] its button; the mouse wheel zooms the open map.
 /// </summary>
 public sealed class HudKeyboard : Behaviour
 {
@@ -17,7 +19,7 @@ public sealed class HudKeyboard : Behaviour
 
     protected override void Update()
     {
-        if (UIManager.Instance is not { } ui)
+        if (UIManager.Instance is not { } ui || KeyRebindButton.IsListening)
         {
             return;
         }
@@ -29,7 +31,7 @@ public sealed class HudKeyboard : Behaviour
                 ui.mapZSlider.Value += Input.MouseScrollDelta * wheelZoomStep;
             }
 
-            if (Input.GetKeyDown(Key.M))
+            if (Input.GetActionDown(GameActions.Map))
             {
                 ui.OpenMap(false);
             }
@@ -37,7 +39,7 @@ public sealed class HudKeyboard : Behaviour
             return;
         }
 
-        if (Input.GetKeyDown(Key.P))
+        if (Input.GetActionDown(GameActions.Pause))
         {
             ui.EscapePressed();
         }
@@ -45,15 +47,15 @@ public sealed class HudKeyboard : Behaviour
         {
             return;
         }
-        else if (Input.GetKeyDown(Key.M))
+        else if (Input.GetActionDown(GameActions.Map))
         {
             ui.OpenMap(true);
         }
-        else if (Input.GetKeyDown(Key.T))
+        else if (Input.GetActionDown(GameActions.Phone))
         {
             ui.ShowMobile(!ui.IsPhoneUp);
         }
-        else if (Input.GetKeyDown(Key.F1))
+        else if (Input.GetActionDown(GameActions.Tutorial))
         {
             ui.ShowTutorial(!ui.Tutorial.ActiveSelf);
         }
@@ -66,11 +68,11 @@ public sealed class HudKeyboard : Behaviour
 
     private static void WeaponLockKeys(Shooter shooter)
     {
-        if (Input.GetKeyDown(Key.U) && shooter.UnLockWeaponBtnObj is { ActiveSelf: true })
+        if (Input.GetActionDown(GameActions.Unlock) && shooter.UnLockWeaponBtnObj is { ActiveSelf: true })
         {
             shooter.UnLockClick();
         }
-        else if (Input.GetKeyDown(Key.B))
+        else if (Input.GetActionDown(GameActions.AddAmmo))
         {
             shooter.AddBulletClick();
         }

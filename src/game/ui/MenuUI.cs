@@ -4,7 +4,6 @@ using Tukoburg.Game.Flow;
 using Tukoburg.Game.Host;
 using Tukoburg.Platform.Animation;
 using Tukoburg.Platform.Core;
-using Tukoburg.Platform.Input;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
 
@@ -75,7 +74,7 @@ public sealed class MenuUI : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && CharacterScreen != null && CharacterScreen.ActiveSelf)
+        if (MenuNavigator.BackPressed() && !MenuNavigator.TryBack() && CharacterScreen != null && CharacterScreen.ActiveSelf)
         {
             CharacterScreen.SetActive(false);
         }

@@ -96,12 +96,12 @@ public static class MenuWidgets
         return button;
     }
 
-    /// <summary>A switch: a pill track with a knob that shows while on, and a caption on the left.</summary>
+    /// <summary>A switch: a pill track with a knob that shows while on, "ON" or "OFF" beside it, and a caption on the left.</summary>
     public static Toggle Switch(string name, RectTransform parent, string caption, Vector2 position, float width)
     {
         var row = RectTransform.Create(name + " Row", parent);
         row.Place(new Vector2(0.5f, 1f), Centre, position, new Vector2(width, 90f));
-        Label(name + " Caption", row, caption, 40f, new Vector2(0f, 0.5f), new Vector2((width - 170f) * 0.5f, 0f), new Vector2(width - 170f, 80f), TextAnchor.MiddleLeft);
+        Label(name + " Caption", row, caption, 40f, new Vector2(0f, 0.5f), new Vector2((width - 250f) * 0.5f, 0f), new Vector2(width - 250f, 80f), TextAnchor.MiddleLeft);
         var track = Panel(name, row, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(140f, 64f), Color.FromHex("#3a4266"), 32);
         var offKnob = Element<Image>(name + " Off Knob", track.RectTransform, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(52f, 52f));
         offKnob.Sprite = new Sprite(PanelPicture.Get(52, 52, 26));
@@ -113,6 +113,9 @@ public static class MenuWidgets
         var toggle = track.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = track;
         toggle.Checkmark = on;
+        var state = row.GameObject.AddComponent<SwitchStateLabel>();
+        state.toggle = toggle;
+        state.label = Label(name + " State", row, "OFF", 30f, new Vector2(1f, 0.5f), new Vector2(-190f, 0f), new Vector2(90f, 60f), TextAnchor.MiddleRight, Ink.WithAlpha(0.75f));
         return toggle;
     }
 

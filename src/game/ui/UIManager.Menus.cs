@@ -47,6 +47,7 @@ public sealed partial class UIManager
 
     public void ResumeGame()
     {
+        ClosePauseWindows();
         hudAnimator.SetBool("Pause", false);
         GameSpeed.Reset();
         GameManager.Instance?.BlurCams(false);
@@ -135,9 +136,17 @@ public sealed partial class UIManager
     [HostCallback]
     public void BoostVideo_CallBack() => videoButton.SetActive(false);
 
-    /// <summary>Escape: pause while the game runs; with the map open, close it and let time run; else resume.</summary>
+    /// <summary>
+    /// Escape: pause while the game runs; with the map open, close it and let time run; with a window over the pause
+    /// menu (settings, a question), close that; else resume.
+    /// </summary>
     public void EscapePressed()
     {
+        if (Time.TimeScale == 0f && MenuNavigator.TryBack())
+        {
+            return;
+        }
+
         if (Time.TimeScale != 0f)
         {
             PauseGame();

@@ -3,7 +3,6 @@ using Tukoburg.Game.Combat;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Vehicles;
-using Tukoburg.Platform.Input;
 using Tukoburg.Platform.Physics;
 
 namespace Tukoburg.Game.UI;
@@ -22,8 +21,6 @@ public sealed partial class UIManager
     /// <summary>The score line shown when stunt mode is switched on.</summary>
     public const string StuntScoreStart = "Score: 0";
 
-    /// <summary>The desktop key of the stunt-mode button (while driving).</summary>
-    public const Key StuntModeKey = Key.N;
 
     /// <summary>The stunt detector whose line is shown (the vehicle in stunt mode), or none.</summary>
     public StuntDetect? stunter;

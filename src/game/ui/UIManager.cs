@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Globalization;
 using Tukoburg.Game.Economy;
 using Tukoburg.Game.Flow;
@@ -186,7 +187,8 @@ public sealed partial class UIManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Q) && Bank.Instance is { } bank)
+        var listening = KeyRebindButton.IsListening;
+        if (!listening && Input.GetActionDown(GameActions.Money) && Bank.Instance is { } bank)
         {
             bank.CollectMoney(MoneyCheat);
         }
@@ -194,19 +196,30 @@ public sealed partial class UIManager : Behaviour
         UpdateMiniMap();
         UpdateStuntLine();
         framesSinceFpsUpdate++;
-        if (Input.GetKeyDown(Key.F))
+        if (listening)
+        {
+            // Escape still reaches the options, which stop waiting for a key.
+            if (Input.GetKeyDown(Key.Escape))
+            {
+                EscapePressed();
+            }
+
+            return;
+        }
+
+        if (Input.GetActionDown(GameActions.Interact))
         {
             PressFirstContextButton();
         }
-        else if (Input.GetKeyDown(Key.Escape))
+        else if (Input.GetKeyDown(Key.Escape) || Input.GetButtonDown(GamepadButton.Start) || (Time.TimeScale == 0f && Input.GetButtonDown(GamepadButton.B)))
         {
             EscapePressed();
         }
-        else if (Input.GetKeyDown(Key.C))
+        else if (Input.GetActionDown(GameActions.Camera))
         {
             ChangeCamAngle();
         }
-        else if (Input.GetKeyDown(StuntModeKey) && CarControls.ActiveSelf)
+        else if (Input.GetActionDown(GameActions.StuntMode) && CarControls.ActiveSelf)
         {
             ActivateStuntMode();
         }

@@ -4,7 +4,7 @@ namespace Tukoburg.Platform.Input;
 
 /// <summary>
 /// What the player pressed, read by game code. Global by design; a new engine resets it.
-/// Axes: "Horizontal" and "Vertical" (WASD, arrows, left stick; smoothed like a keyboard axis), "Mouse X" and
+/// Axes: "Horizontal" and "Vertical" (the bound movement keys, WASD unless changed, arrows, left stick; smoothed like a keyboard axis), "Mouse X" and
 /// "Mouse Y" (pointer pixels × 0.1, plus the right stick), "Mouse ScrollWheel".
 /// </summary>
 public static class Input
@@ -100,6 +100,14 @@ public static class Input
 
     public static bool GetButtonUp(GamepadButton button) => !current.GamepadButtons.Contains(button) && Previous.GamepadButtons.Contains(button);
 
+    /// <summary>True while the key or gamepad button bound to <paramref name="action"/> is held.</summary>
+    public static bool GetAction(InputAction action) =>
+        GetKey(InputBindings.KeyFor(action)) || (InputBindings.ButtonFor(action) is { } button && GetButton(button));
+
+    /// <summary>True in the frame the key or gamepad button bound to <paramref name="action"/> went down.</summary>
+    public static bool GetActionDown(InputAction action) =>
+        GetKeyDown(InputBindings.KeyFor(action)) || (InputBindings.ButtonFor(action) is { } button && GetButtonDown(button));
+
     public static float LeftTrigger => current.LeftTrigger;
 
     public static float RightTrigger => current.RightTrigger;
@@ -127,8 +135,8 @@ public static class Input
 
     private static float RawAxis(string name) => name switch
     {
-        "Horizontal" => Math.Clamp(KeyAxis(Key.D, Key.Right, Key.A, Key.Left) + DeadZone(current.LeftStick.X), -1f, 1f),
-        "Vertical" => Math.Clamp(KeyAxis(Key.W, Key.Up, Key.S, Key.Down) + DeadZone(current.LeftStick.Y), -1f, 1f),
+        "Horizontal" => Math.Clamp(KeyAxis(InputBindings.KeyFor(InputBindings.Right), Key.Right, InputBindings.KeyFor(InputBindings.Left), Key.Left) + DeadZone(current.LeftStick.X), -1f, 1f),
+        "Vertical" => Math.Clamp(KeyAxis(InputBindings.KeyFor(InputBindings.Forward), Key.Up, InputBindings.KeyFor(InputBindings.Back), Key.Down) + DeadZone(current.LeftStick.Y), -1f, 1f),
         "Mouse X" => (current.MouseDelta.X * MousePixelScale) + (DeadZone(current.RightStick.X) * RightStickLookScale),
         "Mouse Y" => (current.MouseDelta.Y * MousePixelScale) + (DeadZone(current.RightStick.Y) * RightStickLookScale),
         "Mouse ScrollWheel" => current.ScrollWheel,
@@ -167,6 +175,7 @@ public static class Input
         Overrides.Clear();
         ActiveTouches.Clear();
         Device = null;
+        InputBindings.Reset();
     }
 
     internal static void BeginFrame()

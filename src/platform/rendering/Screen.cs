@@ -3,7 +3,7 @@ using Tukoburg.Platform.Core;
 namespace Tukoburg.Platform.Rendering;
 
 /// <summary>
-/// The window: size in pixels, full screen, cursor lock and visibility. Requests take effect at once here and the
+/// The window: size in pixels, full screen, v-sync, frame cap, cursor lock and visibility. Requests take effect at once here and the
 /// desktop applies them to the real window before the next frame; headless runs keep the values only.
 /// </summary>
 public static class Screen
@@ -31,6 +31,12 @@ public static class Screen
             }
         }
     }
+
+    /// <summary>Waits for the display's refresh before showing a frame.</summary>
+    public static bool VSync { get; set; } = true;
+
+    /// <summary>Most frames a second the window shows; 0 for no cap.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
 
     public static CursorLockMode CursorLockState { get; set; }
 
@@ -87,6 +93,8 @@ public static class Screen
         fullScreen = false;
         CursorLockState = CursorLockMode.None;
         CursorVisible = true;
+        VSync = true;
+        TargetFrameRate = 60;
         ResolutionChangeRequested = false;
         RequestedSize = null;
     }

@@ -58,18 +58,6 @@ public static class StoredSettings
         return Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
     }
 
-    public static void SetString(string key, string value)
-    {
-        EnsureLoaded();
-        Ints.Remove(key);
-        Floats.Remove(key);
-        if (!Strings.TryGetValue(key, out var old) || old != value)
-        {
-            Strings[key] = value ?? "";
-            MarkDirty();
-        }
-    }
-
     public static void SetInt(string key, int value)
     {
         EnsureLoaded();
@@ -78,6 +66,18 @@ public static class StoredSettings
         if (!Ints.TryGetValue(key, out var old) || old != value)
         {
             Ints[key] = value;
+            MarkDirty();
+        }
+    }
+
+    public static void SetString(string key, string value)
+    {
+        EnsureLoaded();
+        Ints.Remove(key);
+        Floats.Remove(key);
+        if (!Strings.TryGetValue(key, out var old) || old != value)
+        {
+            Strings[key] = value;
             MarkDirty();
         }
     }
@@ -279,7 +279,7 @@ public static class StoredSettings
         {
             foreach (var p in strings.EnumerateObject())
             {
-                Strings[p.Name] = p.Value.GetString() ?? "";
+                Strings[p.Name] = p.Value.GetString() ?? throw new FormatException($"\"{p.Name}\" holds no text");
             }
         }
     }

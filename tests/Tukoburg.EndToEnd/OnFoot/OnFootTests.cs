@@ -110,8 +110,8 @@ public sealed class OnFootTests
 
         // Pause and resume: the dark pause screen with its yellow title, then the street again.
         Assert.Contains("暂停", output, StringComparison.Ordinal);
-        Assert.True(p["paused"].Count(560, 205, 160, 45, PictureChecks.IsYellow) > 150, "the pause screen shows its yellow title");
-        Assert.True(p["resumed"].Count(560, 205, 160, 45, PictureChecks.IsYellow) < 20, "resuming takes the pause screen away");
+        Assert.True(p["paused"].Count(560, 120, 160, 45, PictureChecks.IsYellow) > 150, "the pause screen shows its yellow title");
+        Assert.True(p["resumed"].Count(560, 120, 160, 45, PictureChecks.IsYellow) < 20, "resuming takes the pause screen away");
         var darkened = p["paused"].MeanBrightness(450, 170, 380, 380);
         var lit = p["resumed"].MeanBrightness(450, 170, 380, 380);
         Assert.True(darkened < 0.7 * lit, $"the pause panel darkens the middle of the screen: {darkened:F1} against {lit:F1}");

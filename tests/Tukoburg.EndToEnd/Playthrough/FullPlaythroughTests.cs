@@ -61,8 +61,8 @@ public sealed partial class FullPlaythroughTests
         ["saving-3"] = Reload + 530,
         ["saving-4"] = Reload + 545,
         ["paused"] = Reload + 580,
-        ["menu-again"] = Reload + 700,
-        ["exit-dialog"] = Reload + 745,
+        ["menu-again"] = Reload + 710,
+        ["exit-dialog"] = Reload + 755,
     };
 
     private static readonly Dictionary<string, int> SecondShots = new()
@@ -207,7 +207,7 @@ public sealed partial class FullPlaythroughTests
     private static void CheckExit(string log, Dictionary<string, Picture> p)
     {
         Assert.Contains("暂停", log, StringComparison.Ordinal);
-        Assert.True(p["paused"].Count(560, 205, 160, 45, PictureChecks.IsYellow) > 150, "the pause screen shows its yellow title");
+        Assert.True(p["paused"].Count(560, 120, 160, 45, PictureChecks.IsYellow) > 150, "the pause screen shows its yellow title");
         Assert.Contains("转到菜单", log, StringComparison.Ordinal);
         Assert.True(PlayButtonShown(p["menu-again"]), "the pause menu's Main menu button leads back to the menu");
         Assert.Contains("Desktop host: asking whether to exit", log, StringComparison.Ordinal);
@@ -235,7 +235,7 @@ public sealed partial class FullPlaythroughTests
     /// NORMAL, the free-roam level's Play. In the city: F1, Q, key 3 and U; a half turn onto the pedestrian behind the
     /// start and a rifle burst; a half turn back and 6 s up the avenue; when the first officer stops in front, a step
     /// into his reach. After the new load: 33 m up to the stall, a quarter turn, F; another quarter turn, back over the
-    /// save point; P, Main menu, Exit, YES.
+    /// save point; P, Main menu and its confirmation, Exit, YES.
     /// </summary>
     private static InputScript FirstScript()
     {
@@ -272,8 +272,9 @@ public sealed partial class FullPlaythroughTests
         s.Line(Reload + 530, "key up W");
         s.Line(Reload + 560, "key press P");
         s.ClickLayout(Reload + 590, 960f, 320f);
-        s.ClickLayout(Reload + 720, 400f, 166f);
-        s.ClickLayout(Reload + 760, 770f, 420f);
+        s.ClickLayout(Reload + 596, 1150f, 429f);
+        s.ClickLayout(Reload + 730, 400f, 166f);
+        s.ClickLayout(Reload + 770, 770f, 420f);
         return s;
     }
 

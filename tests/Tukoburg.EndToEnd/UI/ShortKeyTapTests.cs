@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Tukoburg.EndToEnd.Support;
+using static Tukoburg.EndToEnd.Support.RealInput;
 
 namespace Tukoburg.EndToEnd.UI;
 
@@ -23,10 +24,7 @@ public sealed class ShortKeyTapTests
         File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"ints\": { \"SC\": 1 }, \"floats\": {} }");
         var log = new StringBuilder();
         using var game = GameProcess.Start(["--scene", "City", "--size", "1280x720", "--data", data], workingDirectory: data);
-        game.OutputDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
-        game.ErrorDataReceived += (_, e) => { lock (log) { log.AppendLine(e.Data); } };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        Capture(game, log);
         try
         {
             await WaitFor(() => Log().Contains("Audio:", StringComparison.Ordinal), game, "the city to start");
@@ -59,13 +57,7 @@ public sealed class ShortKeyTapTests
 
         Directory.Delete(data, recursive: true);
 
-        string Log()
-        {
-            lock (log)
-            {
-                return log.ToString();
-            }
-        }
+        string Log() => Text(log);
 
         int MapOpenings() => Log().Split('\n').Count(l => l.Contains(MapOpened, StringComparison.Ordinal));
     }
@@ -85,29 +77,4 @@ public sealed class ShortKeyTapTests
     }
 
     private static bool IsMapBlockOrange(byte r, byte g, byte b) => r > 200 && g is > 140 and < 195 && b is > 80 and < 140;
-
-    private static async Task XdoTool(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var a in arguments)
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        using var xdotool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
-        var error = await xdotool.StandardError.ReadToEndAsync();
-        await xdotool.WaitForExitAsync();
-        Assert.True(xdotool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed: {error}");
-    }
-
-    private static async Task WaitFor(Func<bool> condition, Process game, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.False(game.HasExited, $"the game ended while waiting for {what}");
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), $"timed out waiting for {what}");
-            await Task.Delay(50);
-        }
-    }
 }

@@ -61,6 +61,7 @@ public static class HudBuilder
         root.AddComponent<HudGamepad>();
         root.AddComponent<ScreenshotKey>();
         root.AddComponent<HudCursor>();
+        root.AddComponent<HudTextScale>();
         return root;
     }
 

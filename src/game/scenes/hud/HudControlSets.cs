@@ -1,3 +1,5 @@
+using Tukoburg.Platform.Input;
+using Tukoburg.Game.Controls;
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Player;
@@ -84,15 +86,14 @@ public static class HudControlSets
     {
         var stack = Rect("ContextButtons", hud, RightCentre, new Vector2(-640f, 160f), new Vector2(ContextButtonSize, ContextButtonSize));
         stack.GameObject.AddComponent<ButtonStack>().spacing = ContextButtonSize + 18f;
-        var use = HudGamepad.UseButton;
-        ui.driveButton = ContextButton(stack, "Drive", icons.Car, icons, null, "F", Color.White, use);
-        ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, ui.CollectMoney, "F", new Color(0.45f, 0.95f, 0.5f), use);
-        ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, ui.BuyWeapon, "F", Color.White, use);
-        ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, ui.BuyAmmo, "F", Color.White, use);
-        ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, ui.GrabStuff, "F", Color.White, use);
-        ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, ui.OpenDoor, null, Color.White, "");
-        ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White, "");
-        ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, "Shift", new Color(1f, 0.55f, 0.2f), "X");
+        ui.driveButton = ContextButton(stack, "Drive", icons.Car, icons, null, GameActions.Interact, Color.White);
+        ui.moneyButton = ContextButton(stack, "Money", icons.Cash, icons, ui.CollectMoney, GameActions.Interact, new Color(0.45f, 0.95f, 0.5f));
+        ui.weaponBuyButton = ContextButton(stack, "BuyWeapon", icons.Gun, icons, ui.BuyWeapon, GameActions.Interact, Color.White);
+        ui.ammoButton = ContextButton(stack, "BuyAmmo", icons.Ammo, icons, ui.BuyAmmo, GameActions.Interact, Color.White);
+        ui.grabBtn = ContextButton(stack, "Grab", icons.Hand, icons, ui.GrabStuff, GameActions.Interact, Color.White);
+        ui.doorBtn = ContextButton(stack, "Door", icons.Door, icons, ui.OpenDoor, null, Color.White);
+        ui.garageBtn = ContextButton(stack, "BuyProperty", icons.House, icons, ui.BuyProperty, null, Color.White);
+        ui.nosButton = ContextButton(stack, "Nitro", icons.Flame, icons, null, GameActions.Boost, new Color(1f, 0.55f, 0.2f));
         HudDrivingControls.BindBoost(ui);
     }
 
@@ -105,6 +106,7 @@ public static class HudControlSets
         }
 
         var button = TextButton("GetOff", hud, BottomCentre, new Vector2(0f, 180f), new Vector2(380f, 96f), HudTexts.GetOffCaption, icons, ride.GetOff);
+        HudElements.KeyBadge(button.GameObject.GetComponent<RectTransform>()!, GameActions.Interact, icons);
         ride.getOffButton = button.GameObject;
         button.GameObject.SetActive(false);
     }
@@ -114,16 +116,16 @@ public static class HudControlSets
     {
         var row = Rect("TopButtons", hud, TopRight, new Vector2(-420f, -80f), new Vector2(100f, 100f));
         row.Pivot = Centre;
-        IconButton("PauseButton", row, Centre, Vector2.Zero, 100f, icons.Pause, icons, ui.PauseGame, "P", padButton: HudGamepad.PauseButton);
-        IconButton("MapButton", row, Centre, new Vector2(-120f, 0f), 100f, icons.Map, icons, () => ui.OpenMap(true), "M", padButton: HudGamepad.MapButton);
-        IconButton("PhoneButton", row, Centre, new Vector2(-240f, 0f), 100f, icons.Phone, icons, () => ui.ShowMobile(true), "T");
+        IconButton("PauseButton", row, Centre, Vector2.Zero, 100f, icons.Pause, icons, ui.PauseGame, GameActions.Pause);
+        IconButton("MapButton", row, Centre, new Vector2(-120f, 0f), 100f, icons.Map, icons, () => ui.OpenMap(true), GameActions.Map);
+        IconButton("PhoneButton", row, Centre, new Vector2(-240f, 0f), 100f, icons.Phone, icons, () => ui.ShowMobile(true), GameActions.Phone);
         ui.videoButton = IconButton("BoostVideo", row, Centre, new Vector2(-360f, 0f), 100f, icons.Video, icons, ui.ShowVideoAD, null, HudElements.Accent).GameObject;
     }
 
     /// <summary>A hidden context button in the stack.</summary>
-    private static GameObject ContextButton(RectTransform stack, string name, Sprite icon, HudIcons icons, Action? onClick, string? key, Color iconColor, string padButton)
+    private static GameObject ContextButton(RectTransform stack, string name, Sprite icon, HudIcons icons, Action? onClick, InputAction? key, Color iconColor)
     {
-        var button = IconButton(name, stack, TopCentre, Vector2.Zero, ContextButtonSize, icon, icons, onClick, key, iconColor, padButton);
+        var button = IconButton(name, stack, TopCentre, Vector2.Zero, ContextButtonSize, icon, icons, onClick, key, iconColor);
         button.GameObject.GetComponent<RectTransform>()!.Pivot = TopCentre;
         button.GameObject.SetActive(false);
         return button.GameObject;

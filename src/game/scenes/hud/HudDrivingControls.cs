@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Numerics;
 using Tukoburg.Game.Player;
 using Tukoburg.Game.UI;
@@ -28,11 +29,11 @@ public static class HudDrivingControls
         drive.brakeButton = Hold("Brake", inCar, BottomRight, new Vector2(-360f, 170f), 150f, icons.ChevronRight, icons, -90f);
         drive.driftButton = Hold("Drift", inCar, BottomRight, new Vector2(-360f, 360f), 130f, icons.Drift, icons, 0f);
         ui.driftBtn = drive.driftButton.GameObject;
-        ui.carJumpBtn = IconButton("CarJump", inCar, BottomRight, new Vector2(-360f, 360f), 130f, icons.Jump, icons, ui.MakeCarJump, "Space").GameObject;
+        ui.carJumpBtn = IconButton("CarJump", inCar, BottomRight, new Vector2(-360f, 360f), 130f, icons.Jump, icons, ui.MakeCarJump, GameActions.Handbrake).GameObject;
         drive.lookBackButton = Hold("LookBack", inCar, BottomRight, new Vector2(-150f, 480f), 110f, icons.LookBack, icons, 0f);
         ui.backViewCamBtn = drive.lookBackButton.GameObject;
-        IconButton("CameraAngle", inCar, BottomRight, new Vector2(-290f, 520f), 110f, icons.Camera, icons, ui.ChangeCamAngle, "C");
-        var stunt = IconButton("StuntMode", inCar, BottomRight, new Vector2(-430f, 520f), 110f, icons.StuntOff, icons, ui.ActivateStuntMode, UIManager.StuntModeKey.ToString());
+        IconButton("CameraAngle", inCar, BottomRight, new Vector2(-290f, 520f), 110f, icons.Camera, icons, ui.ChangeCamAngle, GameActions.Camera);
+        var stunt = IconButton("StuntMode", inCar, BottomRight, new Vector2(-430f, 520f), 110f, icons.StuntOff, icons, ui.ActivateStuntMode, GameActions.StuntMode);
         ui.stuntImg = stunt.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
         ui.carJumpBtn.SetActive(false);
         inCar.GameObject.SetActive(false);

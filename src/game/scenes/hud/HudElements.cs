@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tukoburg.Game.UI;
+using Tukoburg.Platform.Input;
 using Tukoburg.Platform.Rendering;
 using Tukoburg.Platform.UI;
 
@@ -79,20 +80,23 @@ public static class HudElements
 
     /// <summary>
     /// A round button centred on <paramref name="position"/>: a dark disc with <paramref name="icon"/> on it and, when given,
-    /// the keyboard key (or, while a gamepad is used, <paramref name="padButton"/>) that presses it in a small badge,
-    /// left out on a touch screen. <paramref name="onClick"/> runs on a click.
+    /// a small badge naming what presses it: the key or gamepad button bound to <paramref name="key"/> (left out on a
+    /// touch screen), or the fixed key <paramref name="fixedKey"/>. <paramref name="onClick"/> runs on a click.
     /// </summary>
-    public static Button IconButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, HudIcons icons, Action? onClick, string? key = null, Color? iconColor = null, string padButton = "")
+    public static Button IconButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, float diameter, Sprite icon, HudIcons icons, Action? onClick, InputAction? key = null, Color? iconColor = null, string? fixedKey = null)
     {
         var face = Image(name, parent, anchor, position, new Vector2(diameter, diameter), icons.Disc, Color.White, raycast: true);
         face.RectTransform.Pivot = Centre;
         Image("Icon", face.RectTransform, Centre, Vector2.Zero, new Vector2(diameter * 0.56f, diameter * 0.56f), icon, iconColor ?? Color.White);
         if (key != null)
         {
-            var badgeSize = new Vector2(MathF.Max(34f, 16f + (Math.Max(key.Length, padButton.Length) * 14f)), 34f);
-            var badge = RoundedBox("Key", face.RectTransform, BottomRight, new Vector2(-2f, 6f), badgeSize, icons, Accent);
-            var label = Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, badgeSize, key, 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
-            DeviceText.Add(face.GameObject, label, "", key, padButton, badge.GameObject);
+            KeyBadge(face.RectTransform, key, icons);
+        }
+        else if (fixedKey != null)
+        {
+            var size = KeyPrompt.BadgeSize(fixedKey.Length);
+            var badge = RoundedBox("Key", face.RectTransform, BottomRight, new Vector2(-2f, 6f), size, icons, Accent);
+            Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, size, fixedKey, 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
         }
 
         var button = face.GameObject.AddComponent<Button>();
@@ -102,6 +106,17 @@ public static class HudElements
         }
 
         return button;
+    }
+
+    /// <summary>The badge in a button's lower right corner that names the key or gamepad button bound to <paramref name="action"/>.</summary>
+    public static void KeyBadge(RectTransform face, InputAction action, HudIcons icons)
+    {
+        var size = KeyPrompt.BadgeSize(KeyPrompt.KeyNameOf(action).Length);
+        var badge = RoundedBox("Key", face, BottomRight, new Vector2(-2f, 6f), size, icons, Accent);
+        var prompt = face.GameObject.AddComponent<KeyPrompt>();
+        prompt.action = action;
+        prompt.badge = badge.RectTransform;
+        prompt.label = Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, size, KeyPrompt.KeyNameOf(action), 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
     }
 
     /// <summary>A flat text button (menus, windows).</summary>

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Numerics;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Rendering;
@@ -49,7 +50,7 @@ public static class HudPhone
         tuko.carApp = HudPhoneApps.BuildCarApp(tuko, screen, icons, phoneIcons);
         tuko.coinApp = HudPhoneApps.BuildCoinApp(tuko, screen, icons, phoneIcons);
         tuko.cheatApp = HudPhoneApps.BuildCheatApp(ui, tuko, screen, icons, phoneIcons);
-        IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), "T");
+        IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), GameActions.Phone);
 
         HudSelfie.Build(ui, tuko, share, root, icons, phoneIcons);
         return tuko;

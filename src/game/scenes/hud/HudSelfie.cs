@@ -33,9 +33,9 @@ public static class HudSelfie
         Image("BottomBar", layer, BottomCentre, new Vector2(0f, 110f), new Vector2(1920f, 220f), null, Bar);
         Label("Title", layer, TopCentre, new Vector2(0f, -50f), new Vector2(600f, 80f), "SELFIE", 48f, TextAnchor.MiddleCenter, Color.White);
         ViewfinderCorners(layer);
-        IconButton("Close", layer, TopLeft, new Vector2(70f, -50f), 84f, icons.Close, icons, () => tuko.OpenSelfieCamera(false), "Bksp");
-        IconButton("Shutter", layer, BottomCentre, new Vector2(0f, 110f), 160f, phoneIcons.Shutter, icons, tuko.CapturePhoto, "Enter");
-        IconButton("SwitchCamera", layer, BottomCentre, new Vector2(300f, 110f), 110f, phoneIcons.Switch, icons, tuko.SwitchCameraMode, "V");
+        IconButton("Close", layer, TopLeft, new Vector2(70f, -50f), 84f, icons.Close, icons, () => tuko.OpenSelfieCamera(false), fixedKey: "Bksp");
+        IconButton("Shutter", layer, BottomCentre, new Vector2(0f, 110f), 160f, phoneIcons.Shutter, icons, tuko.CapturePhoto, fixedKey: "Enter");
+        IconButton("SwitchCamera", layer, BottomCentre, new Vector2(300f, 110f), 110f, phoneIcons.Switch, icons, tuko.SwitchCameraMode, fixedKey: "V");
         ui.camSLider = ZoomSlider(layer, icons);
         ui.camSLider.OnValueChanged.AddListener(_ => tuko.SetCamZoom());
         layer.GameObject.SetActive(false);

@@ -14,7 +14,7 @@ public static class HudTexts
     /// <summary>The ferris-wheel ride: the notice on boarding and the get-off button's caption.</summary>
     public const string RideNotice = "Enjoy the view!";
 
-    public const string GetOffCaption = "Get off  [F]";
+    public const string GetOffCaption = "Get off";
 
     /// <summary>A tutorial page: its title and its text for touch, for keyboard and mouse, and for the gamepad.</summary>
     public readonly record struct TutorialPage(string Title, string Touch, string Keys, string Pad);

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Platform.Rendering;
@@ -40,10 +41,10 @@ public static class HudWeaponLock
         caption.RectTransform.AnchoredPosition = new Vector2(26f, 0f);
         caption.Color = Accent;
         Image("Video", unlock.GameObject.GetComponent<RectTransform>()!, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(52f, 52f), icons.Video, Accent).RectTransform.Pivot = Centre;
-        KeyBadge(unlock.GameObject.GetComponent<RectTransform>()!, "U", icons);
+        KeyBadge(unlock.GameObject.GetComponent<RectTransform>()!, GameActions.Unlock, icons);
         unlock.GameObject.SetActive(false);
 
-        var addAmmo = IconButton(AddAmmoName, onFoot, BottomRight, new Vector2(-70f, 180f), 84f, icons.Plus, icons, () => shooter?.AddBulletClick(), "B", Accent);
+        var addAmmo = IconButton(AddAmmoName, onFoot, BottomRight, new Vector2(-70f, 180f), 84f, icons.Plus, icons, () => shooter?.AddBulletClick(), GameActions.AddAmmo, Accent);
         addAmmo.GameObject.Transform.Find("Icon")!.LocalScale = new Vector3(0.8f, 0.8f, 1f);
 
         if (shooter != null)
@@ -53,10 +54,4 @@ public static class HudWeaponLock
         }
     }
 
-    private static void KeyBadge(RectTransform face, string key, HudIcons icons)
-    {
-        var size = new Vector2(34f, 34f);
-        var badge = RoundedBox("Key", face, BottomRight, new Vector2(-2f, 6f), size, icons, Accent);
-        Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, size, key, 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
-    }
 }

@@ -1,3 +1,4 @@
+using Tukoburg.Game.Controls;
 using System.Numerics;
 using Tukoburg.Game.UI;
 using Tukoburg.Platform.Rendering;
@@ -6,7 +7,7 @@ using static Tukoburg.Game.Scenes.Hud.HudElements;
 
 namespace Tukoburg.Game.Scenes.Hud;
 
-/// <summary>The HUD's windows and overlays, in drawing order: map, phone, hurt and flash overlays, saved notice, frost and pause menu, game over, tutorial.</summary>
+/// <summary>The HUD's windows and overlays, in drawing order: map, phone, frost and pause menu, game over, tutorial, the pause menu's settings and questions, then the hurt and flash overlays and the saved notice, which show over all of them.</summary>
 public static class HudWindows
 {
     /// <summary>Zoom range of the map window's slider.</summary>
@@ -17,16 +18,16 @@ public static class HudWindows
     public const string FrostPath = "Frost";
 
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.05f, 0.78f);
-    private static readonly Color FrostColor = new(0.82f, 0.88f, 0.94f, 0.62f);
 
     public static void Build(UIManager ui, RectTransform root, HudIcons icons, Texture mapTexture)
     {
         BuildMap(ui, root, icons, mapTexture);
         HudPhone.Build(ui, root, icons);
         BuildOverlays(ui, root, icons);
-        BuildPause(ui, root, icons);
+        HudPause.Build(ui, root, icons);
         BuildGameOver(ui, root);
         BuildTutorial(ui, root, icons);
+        HudPause.BuildWindows(ui, root, icons);
     }
 
     private static void BuildMap(UIManager ui, RectTransform root, HudIcons icons, Texture mapTexture)
@@ -59,7 +60,7 @@ public static class HudWindows
 
         ui.mapZSlider = ZoomSlider(frame, icons);
         IconButton("Locate", frame, RightCentre, new Vector2(-90f, -300f), 100f, icons.Locate, icons, ui.LocatePlayerOnMap);
-        IconButton("Close", frame, TopRight, new Vector2(-70f, -60f), 90f, icons.Close, icons, () => ui.OpenMap(false), "M", padButton: HudGamepad.MapButton);
+        IconButton("Close", frame, TopRight, new Vector2(-70f, -60f), 90f, icons.Close, icons, () => ui.OpenMap(false), GameActions.Map);
         window.GameObject.SetActive(false);
     }
 
@@ -84,6 +85,20 @@ public static class HudWindows
         return slider;
     }
 
+    /// <summary>The phone: slides up from below the bottom-right corner.</summary>
+    private static void BuildPhone(UIManager ui, RectTransform root, HudIcons icons)
+    {
+        var phone = Rect(HudAnimations.PhonePath, root, BottomRight, new Vector2(-420f, HudAnimations.PhoneDownY), new Vector2(440f, 760f));
+        phone.Pivot = BottomRight;
+        HiddenGroup(phone);
+        RoundedBox("Body", phone, Centre, Vector2.Zero, new Vector2(440f, 760f), icons, new Color(0.08f, 0.08f, 0.1f));
+        var screen = RoundedBox("Screen", phone, Centre, new Vector2(0f, 20f), new Vector2(396f, 640f), icons, new Color(0.13f, 0.24f, 0.4f), raycast: true).RectTransform;
+        RoundedBox("Glow", screen, TopCentre, new Vector2(0f, -160f), new Vector2(396f, 320f), icons, new Color(0.3f, 0.5f, 0.8f, 0.35f));
+        ui.dateTxt = Label("Date", screen, TopCentre, new Vector2(0f, -40f), new Vector2(360f, 50f), "", 34f, TextAnchor.MiddleCenter, Color.White);
+        Label("Brand", screen, Centre, new Vector2(0f, 40f), new Vector2(360f, 70f), "TUKOBURG", 54f, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.85f));
+        IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), GameActions.Phone);
+    }
+
     private static void BuildOverlays(UIManager ui, RectTransform root, HudIcons icons)
     {
         var overlays = Fill(HudAnimations.HurtPath.Split('/')[0], root);
@@ -103,24 +118,6 @@ public static class HudWindows
         var box = RoundedBox("Box", saved, BottomCentre, new Vector2(0f, 250f), new Vector2(520f, 96f), icons, UIManager.SavedColor);
         ui.savedNoticeBox = box;
         ui.savedNoticeText = Label("Notice", box.RectTransform, Centre, Vector2.Zero, new Vector2(500f, 90f), HudTexts.SavedNotice, 44f, TextAnchor.MiddleCenter, Color.White);
-    }
-
-    private static void BuildPause(UIManager ui, RectTransform root, HudIcons icons)
-    {
-        var frost = Fill(FrostPath, root);
-        frost.GameObject.AddComponent<Image>().Color = FrostColor;
-        frost.GameObject.AddComponent<PauseFrost>().group = HiddenGroup(frost);
-
-        var pause = Fill(HudAnimations.PausePath, root);
-        HiddenGroup(pause);
-        pause.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.3f);
-        var panel = RoundedBox("Panel", pause, Centre, Vector2.Zero, new Vector2(620f, 640f), icons, new Color(0.1f, 0.12f, 0.16f, 0.97f)).RectTransform;
-        Label("Title", panel, TopCentre, new Vector2(0f, -70f), new Vector2(560f, 90f), "PAUSED", 76f, TextAnchor.MiddleCenter, Accent);
-        var size = new Vector2(460f, 88f);
-        TextButton("Resume", panel, Centre, new Vector2(0f, 110f), size, "Resume", icons, ui.ResumeGame);
-        TextButton("Save", panel, Centre, new Vector2(0f, 0f), size, "Save", icons, ui.SaveGame);
-        TextButton("Tutorial", panel, Centre, new Vector2(0f, -110f), size, "How to play", icons, () => ui.ShowTutorial(true));
-        TextButton("Menu", panel, Centre, new Vector2(0f, -220f), size, "Main menu", icons, ui.GoToMenu);
     }
 
     private static void BuildGameOver(UIManager ui, RectTransform root)

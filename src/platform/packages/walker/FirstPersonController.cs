@@ -46,7 +46,7 @@ public sealed class FirstPersonController : Behaviour
     public bool IsGrounded => capsule?.IsGrounded ?? false;
 
     /// <summary>True while the run key is held or <see cref="SetRunning"/> asked for it.</summary>
-    public bool IsRunning => running || Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift) || Input.Input.GetButton(GamepadButton.LeftStick);
+    public bool IsRunning => running || Input.Input.GetAction(InputBindings.Run);
 
     /// <summary>Current vertical speed, m/s, positive upwards.</summary>
     public float VerticalSpeed => verticalSpeed;
@@ -88,7 +88,7 @@ public sealed class FirstPersonController : Behaviour
         }
 
         var wish = WishDirection() * (walkSpeed * (IsRunning ? runSpeedFactor : 1f) * moveDirectionSign);
-        var jump = jumpRequested || Input.Input.GetKeyDown(Key.Space) || Input.Input.GetButtonDown(GamepadButton.A);
+        var jump = jumpRequested || Input.Input.GetActionDown(InputBindings.Jump);
         jumpRequested = false;
         if (capsule.IsGrounded)
         {

@@ -1,3 +1,4 @@
+using Tukoburg.Platform.Input;
 using System.Numerics;
 using Tukoburg.Game.Flow;
 using Tukoburg.Game.Scenes;
@@ -229,6 +230,41 @@ public sealed class MenuUITests
         Click("Difficulty NORMAL");
         Click("Level FREE ROAM Play");
         Assert.True(GameFlowWorld.Loader.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ChoosingLowQuality_LeavesTheShadowSwitchShowingTheRealState(bool shadowsOn)
+    {
+        using var flow = new GameFlowWorld();
+        var menu = flow.BootToMenu();
+        menu.shadowTGL!.IsOn = shadowsOn;
+        Click("Quality LOW");
+        Assert.Equal(shadowsOn, QualitySettings.ShadowsEnabled);
+        Assert.Equal(shadowsOn, menu.shadowTGL.IsOn);
+        Assert.True(!shadowsOn || QualitySettings.EffectiveShadowResolution > 0, "the low level draws a shadow map while the switch is on");
+    }
+
+    [Fact]
+    public void TheSettingsSheet_MovesByArrowsAndScrolls_AndEscapeClosesIt()
+    {
+        using var flow = new GameFlowWorld();
+        var menu = flow.BootToMenu();
+        Click("Settings");
+        flow.World.Frames(30);
+        var sheet = Scene.FindAll<OptionsPanel>().Single();
+        var scroll = sheet.GameObject.GetComponent<ScrollView>()!;
+        Assert.True(scroll.Scrolls, "the options are taller than the sheet");
+        Input.Device = new ScriptedInputDevice(InputScript.Parse(string.Join('\n', Enumerable.Range(0, 40).Select(i => $"{Time.FrameCount + 1 + (2 * i)} key press Down"))));
+        flow.World.Frames(90);
+        var navigator = sheet.GameObject.GetComponent<MenuNavigator>()!;
+        Assert.NotNull(navigator.Focused);
+        Assert.True(scroll.Offset > 0f, "the focus moved below the first screen and the rows scrolled after it");
+
+        Input.Device = new ScriptedInputDevice(InputScript.Parse($"{Time.FrameCount + 1} key press Escape"));
+        flow.World.Frames(3);
+        Assert.False(menu.menuAnimator!.GetBool(MenuUI.ShowSettingsParameter));
     }
 
     private static void Click(string name)
