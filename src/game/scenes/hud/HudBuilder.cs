@@ -58,7 +58,6 @@ public static class HudBuilder
         ui.stuntOff = icons.StuntOff;
 
         root.AddComponent<HudKeyboard>();
-        root.AddComponent<HudGamepad>();
         root.AddComponent<ScreenshotKey>();
         root.AddComponent<HudCursor>();
         root.AddComponent<HudTextScale>();

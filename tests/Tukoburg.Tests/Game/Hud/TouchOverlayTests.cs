@@ -53,7 +53,7 @@ public sealed class TouchOverlayTests
         Assert.Equal(InputDeviceKind.Gamepad, ActiveDevice.Kind);
         Assert.False(overlay.Shown);
         Assert.Contains("Left stick", promptText.Value, StringComparison.Ordinal);
-        Assert.Equal(HudGamepad.UseButton, driveBadge.Transform.Find("KeyText")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(InputBindings.ButtonName(GamepadButton.Y), driveBadge.Transform.Find("KeyText")!.GameObject.GetComponent<Text>()!.Value);
     }
 
     [Fact]

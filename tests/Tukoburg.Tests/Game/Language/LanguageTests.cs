@@ -16,7 +16,7 @@ namespace Tukoburg.Tests.Game.Language;
 public sealed partial class LanguageTests
 {
     /// <summary>Key and button names, which stay as the keyboard and the gamepad print them.</summary>
-    private static readonly HashSet<string> KeyNames = ["F", "M", "P", "T", "Y", "X", "Shift", "Start", "WASD", "RT", "LT", "LB", "RB", "A", "W", "S", "D", "Z", "G", "Q", "U", "B", "C", "Esc", "Tab", "Alt", "F1", "F12", "v", "V", "Enter", "Bksp", "×", "−", "+"];
+    private static readonly HashSet<string> KeyNames = ["F", "M", "P", "T", "Y", "X", "Shift", "Start", "WASD", "RT", "LT", "LB", "RB", "A", "W", "S", "D", "Z", "G", "Q", "U", "B", "C", "Esc", "Tab", "Alt", "F1", "F12", "v", "V", "Enter", "Bksp", "LS", "RS", "pad", "English", "×", "−", "+"];
 
     [Theory]
     [InlineData("en", "zh_CN.UTF-8", "en")]
