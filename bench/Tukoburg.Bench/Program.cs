@@ -21,7 +21,6 @@ public static class Program
         ["city"] = NoArgument(CityBench.Run),
         ["vehicles"] = NoArgument(VehicleBench.Run),
         ["track"] = NoArgument(TrackBench.Run),
-        ["wreck"] = NoArgument(WreckBench.Run),
         ["soak"] = hours => SoakBench.Run(hours ?? SoakBench.DefaultHours),
         ["host"] = NoArgument(HostBench.Run),
         ["launch"] = NoArgument(LaunchBench.Run),

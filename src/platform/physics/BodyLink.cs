@@ -1,4 +1,3 @@
-using Jitter2.LinearMath;
 using System.Numerics;
 using Jitter2.Dynamics;
 using Tukoburg.Platform.Core;
@@ -18,11 +17,6 @@ internal sealed class BodyLink(BodyKind kind, RigidBody body, Transform anchor)
     public Rigidbody? Rigidbody { get; init; }
 
     public List<Collider> Colliders { get; } = [];
-
-    /// <summary>The body's velocities as the step began (zero for static bodies): contacts that begin in a step report the speed they were met at.</summary>
-    public JVector StepStartVelocity { get; set; }
-
-    public JVector StepStartAngular { get; set; }
 
     /// <summary>Centre of mass from the anchor's origin, in the anchor's rotated (unscaled) frame.</summary>
     public Vector3 CenterOfMass { get; set; }

@@ -133,7 +133,7 @@ internal sealed class ContactTracker
                 heard.Add(pair);
             }
 
-            (pair.EnterContacts, pair.EnterVelocity) = Read(arbiter, atStepStart: true);
+            (pair.EnterContacts, pair.EnterVelocity) = Read(arbiter);
             entering.Add(pair);
         }
 
@@ -193,12 +193,8 @@ internal sealed class ContactTracker
         return s1?.RigidBody == arbiter.Body1 ? (c1, c2) : (c2, c1);
     }
 
-    /// <summary>
-    /// Contact points in world space with normals from body 1 to body 2, and body 2's velocity relative to body 1's at
-    /// the first point: as the bodies moved when the step began (<paramref name="atStepStart"/>: a contact that begins
-    /// reports the speed it was met at, not what the solver left of it), else as they move now.
-    /// </summary>
-    private static (Pt[] Points, Vector3 Velocity) Read(Arbiter arbiter, bool atStepStart = false)
+    /// <summary>Contact points in world space with normals from body 1 to body 2, and body 2's velocity relative to body 1's.</summary>
+    private static (Pt[] Points, Vector3 Velocity) Read(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
         var b1 = arbiter.Body1;
@@ -219,10 +215,8 @@ internal sealed class ContactTracker
             points.Add(new Pt((p1 + p2) * 0.5f, normal, Vector3.Dot(p2 - p1, normal)));
             if (points.Count == 1)
             {
-                var (linear1, angular1) = atStepStart && b1.Tag is BodyLink l1 ? (l1.StepStartVelocity, l1.StepStartAngular) : (b1.Velocity, b1.AngularVelocity);
-                var (linear2, angular2) = atStepStart && b2.Tag is BodyLink l2 ? (l2.StepStartVelocity, l2.StepStartAngular) : (b2.Velocity, b2.AngularVelocity);
-                var v1 = linear1.ToNumerics() + Vector3.Cross(angular1.ToNumerics(), k.RelativePosition1.ToNumerics());
-                var v2 = linear2.ToNumerics() + Vector3.Cross(angular2.ToNumerics(), k.RelativePosition2.ToNumerics());
+                var v1 = b1.Velocity.ToNumerics() + Vector3.Cross(b1.AngularVelocity.ToNumerics(), k.RelativePosition1.ToNumerics());
+                var v2 = b2.Velocity.ToNumerics() + Vector3.Cross(b2.AngularVelocity.ToNumerics(), k.RelativePosition2.ToNumerics());
                 velocity = v2 - v1;
             }
         }

@@ -94,12 +94,6 @@ public sealed class PhysicsWorld : EngineSystem
         FollowTransforms(step);
         Flush();
         PrepareBodies(step);
-        foreach (var l in moving)
-        {
-            l.StepStartVelocity = l.Body.Velocity;
-            l.StepStartAngular = l.Body.AngularVelocity;
-        }
-
         Wheels.BeginStep();
         World.Step(step, false);
         Triggers.EndStep();

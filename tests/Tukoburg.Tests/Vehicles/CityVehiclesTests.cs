@@ -27,7 +27,6 @@ public sealed class CityVehiclesTests
         Assert.Equal(CityVehicles.Parking(plan).Count, parked.Count);
         Assert.Contains(parked, v => v.wheels.Length == 4 && Vector3.Distance(v.Transform.Position, player) < 20f);
         Assert.Contains(parked, v => v.wheels.Length == 2 && Vector3.Distance(v.Transform.Position, player) < 20f);
-        Assert.Contains(parked, v => v.hover && Vector3.Distance(v.Transform.Position, player) < 25f);
 
         // Each car's culler switches it on only once the camera has seen it: those on stand on the road.
         var shown = parked.Where(v => v.GameObject.ActiveInHierarchy).ToList();
@@ -36,8 +35,7 @@ public sealed class CityVehiclesTests
         {
             var p = v.Transform.Position;
             Assert.Equal(CityArea.Road, plan.AreaAt(p.X, p.Z));
-            var wheels = v.hover ? v.hoverWheels.Length : v.wheels.Length;
-            Assert.True(v.groundedWheels == wheels, $"{v.Name} at {p} stands on {v.groundedWheels} of its {wheels} wheels");
+            Assert.True(v.groundedWheels == v.wheels.Length, $"{v.Name} at {p} stands on {v.groundedWheels} of its wheels");
             Assert.True(MathF.Abs(p.Y) < 0.05f, $"{v.Name} rests at height {p.Y:F3}");
             Assert.True(v.velMag < 0.05f, $"{v.Name} still moves at {v.velMag:F2} m/s");
             Assert.True(Vector3.Distance(new Vector3(p.X, 0f, p.Z), new Vector3(player.X, 0f, player.Z)) > 2.5f, "no vehicle stands on the player's spawn");

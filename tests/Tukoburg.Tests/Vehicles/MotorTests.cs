@@ -15,7 +15,12 @@ public sealed class MotorTests
     public void Boost_BurnsTheReserve_AndNeedsAFreshPressAfterItStopped()
     {
         using var world = new TestWorld();
-        var (car, engine) = BoostingCar(world);
+        FlatGround();
+        var car = Car(new Vector3(0f, 0.1f, 0f));
+        var engine = car.GetComponentInChildren<GasMotor>()!;
+        world.Seconds(0.5f);
+        car.SetAccel(1f);
+        car.SetBoost(true);
         world.Seconds(2f, 0.02f);
         Assert.True(engine.boosting);
         Assert.Equal(1f - (2f * 5f * engine.boostBurnRate), engine.boost, 0.003f);
@@ -33,44 +38,6 @@ public sealed class MotorTests
         car.SetBoost(true);
         world.Frames(1, 0.02f);
         Assert.True(engine.boosting);
-    }
-
-    [Fact]
-    public void Boost_AFullReserveLasts20Seconds_AtTheDefaultRate()
-    {
-        using var world = new TestWorld();
-        var (car, engine) = BoostingCar(world);
-        var steps = 0;
-        while (!engine.boosting && steps++ < 100)
-        {
-            world.Frames(1, 0.02f);
-        }
-
-        var start = Time.FixedElapsed;
-        while (engine.boosting && Time.FixedElapsed - start < 25f)
-        {
-            world.Frames(1, 0.02f);
-        }
-
-        Assert.Equal(20f, Time.FixedElapsed - start, 0.05f);
-        Assert.Equal(0f, engine.boost);
-    }
-
-    [Fact]
-    public void EngineSounds_OnlyTheNearestFewSound()
-    {
-        using var world = new TestWorld();
-        new GameObject("Ear").AddComponent<AudioListener>();
-        var engines = Enumerable.Range(0, EngineVoices.Limit + 3).Select(i => StandingEngine(new Vector3(0f, 0f, 5f + (i * 7f)))).ToArray();
-        world.Frames(3);
-        Assert.All(engines.Take(EngineVoices.Limit), e => Assert.True(e.sound.Enabled));
-        Assert.All(engines.Skip(EngineVoices.Limit), e => Assert.False(e.sound.Enabled));
-
-        // The nearest one stalls: the next in line may sound.
-        engines[0].engine.ignition = false;
-        world.Frames(3);
-        Assert.False(engines[0].sound.Enabled);
-        Assert.True(engines[EngineVoices.Limit].sound.Enabled);
     }
 
     [Fact]
@@ -122,7 +89,12 @@ public sealed class MotorTests
     public void NoReserve_NoIgnition_OrNoHealth_NeverBoost()
     {
         using var world = new TestWorld();
-        var (car, engine) = BoostingCar(world);
+        FlatGround();
+        var car = Car(new Vector3(0f, 0.1f, 0f));
+        var engine = car.GetComponentInChildren<GasMotor>()!;
+        world.Seconds(0.5f);
+        car.SetAccel(1f);
+        car.SetBoost(true);
         foreach (var (reserve, ignition, health) in new[] { (0f, true, 1f), (1f, false, 1f), (1f, true, 0f) })
         {
             engine.boost = reserve;
@@ -190,23 +162,10 @@ public sealed class MotorTests
         Assert.Equal(pitchFactor == 0f && airPitch == 0f ? fromSpeed : expected, engine.targetPitch, 1e-3f);
     }
 
-    /// <summary>The test car on flat ground, settled, then at full throttle with the boost button held.</summary>
-    private static (VehicleParent Car, GasMotor Engine) BoostingCar(TestWorld world)
-    {
-        FlatGround();
-        var car = Car(new Vector3(0f, 0.1f, 0f));
-        var engine = car.GetComponentInChildren<GasMotor>()!;
-        world.Seconds(0.5f);
-        car.SetAccel(1f);
-        car.SetBoost(true);
-        return (car, engine);
-    }
-
     /// <summary>An engine of fixed pitch on a vehicle body without wheels, with a sound source and a smoke emitter.</summary>
-    private static (TestEngine engine, ParticleSystem smoke, AudioSource sound) StandingEngine(Vector3 position = default)
+    private static (TestEngine engine, ParticleSystem smoke, AudioSource sound) StandingEngine()
     {
         var root = new GameObject("Vehicle");
-        root.Transform.Position = position;
         root.AddComponent<Platform.Physics.Rigidbody>().IsKinematic = true;
         root.AddComponent<VehicleParent>();
         var go = new GameObject("Engine", root.Transform);

@@ -44,19 +44,6 @@ public static class SoundLibrary
     /// <summary>A seamless loop: play it with looping on.</summary>
     public static AudioClip FerrisWheel => Get("ferrisWheel", () => WorldSounds.FerrisWheel(82), loops: true);
 
-    /// <summary>A seamless loop at idle: the vehicle raises its pitch with the engine speed.</summary>
-    public static AudioClip CarEngine => Get("carEngine", () => VehicleSounds.Engine(83), loops: true);
-
-    /// <summary>A seamless loop.</summary>
-    public static AudioClip HoverEngine => Get("hoverEngine", () => VehicleSounds.Hover(84), loops: true);
-
-    /// <summary>A seamless loop.</summary>
-    public static AudioClip BoostLoop => Get("boostLoop", () => VehicleSounds.BoostLoop(85), loops: true);
-
-    public static AudioClip BoostStart => Get("boostStart", () => VehicleSounds.BoostStart(86));
-
-    public static AudioClip BoostEnd => Get("boostEnd", () => VehicleSounds.BoostEnd(87));
-
     public static AudioClip HitMarker => Get("hitMarker", () => UiSounds.HitMarker(45));
 
     public static AudioClip CoinPickup => Get("coinPickup", UiSounds.CoinPickup);
@@ -114,7 +101,7 @@ public static class SoundLibrary
     public static IEnumerable<AudioClip> All =>
     [
         PistolShot, RifleShot, SmgShot, ShotgunShot, Explosion, RocketLaunch, Throw, Reload, EmptyClick, Swing, Jump, Land,
-        Helicopter, FerrisWheel, CarEngine, HoverEngine, BoostLoop, BoostStart, BoostEnd, HitMarker, CoinPickup, SavePoint, Punch, Slap, DoorCreak, CycleJump,
+        Helicopter, FerrisWheel, HitMarker, CoinPickup, SavePoint, Punch, Slap, DoorCreak, CycleJump,
         CashRegister, CameraShutter, Tick, Woosh, DigiButton, Blip, Dun, OrderChime, HiThere, Wasted, Shock,
         HappySong, RunMusic, .. Footsteps, .. ManScreams, .. FearSounds, .. CarManHits, .. CollisionHits,
     ];

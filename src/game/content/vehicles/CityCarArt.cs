@@ -80,7 +80,7 @@ public static class CityCarArt
         ArtObject.Child(root, VehicleParts.Trim, Vector3.Zero, CityCarMeshes.Trim);
         ArtObject.Child(root, VehicleParts.Lamps, Vector3.Zero, CityCarMeshes.Lamps, ContentMaterials.For(Surface.Glow)).WithoutShadows();
         ArtObject.Child(root, VehicleParts.Interior, Vector3.Zero, CityCarMeshes.Interior).WithoutShadows();
-        ArtObject.Child(root, VehicleParts.Glass, CityCarMeshes.GlassOrigin, CityCarMeshes.Glass, VehiclePaint.Glass).WithoutShadows();
+        ArtObject.Child(root, VehicleParts.Glass, Vector3.Zero, CityCarMeshes.Glass, VehiclePaint.Glass).WithoutShadows();
         ArtObject.Child(root, VehicleParts.SteeringWheel, SteeringHub, CityCarMeshes.SteeringWheel, localRotation: QuaternionMath.Euler(SteeringTilt, 0f, 0f));
         VehicleTemplate.Finish(root, Model, wheel => WheelMeshes.For(wheel.Radius, wheel.Width, MathF.Sign(wheel.Position.X), Rim), DriverPose, driverLook);
         return car;

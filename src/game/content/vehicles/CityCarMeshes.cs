@@ -145,19 +145,11 @@ public static class CityCarMeshes
         }
     }
 
-    /// <summary>The glass mesh's origin in car space: the middle of the windscreen, the point a crash must come near to shatter it.</summary>
-    public static readonly Vector3 GlassOrigin = new(0f, 1.18f, 0.5f);
-
-    /// <summary>Every window, in the glass's own space around <see cref="GlassOrigin"/>.</summary>
     private static void WriteGlass(MeshWriter w)
     {
         var tint = Color.White;
-        void Pane(ReadOnlySpan<Vector3> corners)
-        {
-            Span<Vector3> local = [corners[0] - GlassOrigin, corners[1] - GlassOrigin, corners[2] - GlassOrigin, corners[3] - GlassOrigin];
-            w.Panel(local, Vector3.Cross(corners[1] - corners[0], corners[3] - corners[0]), 0.012f, tint);
-        }
-
+        void Pane(ReadOnlySpan<Vector3> corners) =>
+            w.Panel(corners, Vector3.Cross(corners[1] - corners[0], corners[3] - corners[0]), 0.012f, tint);
         Pane([new(-0.8f, 0.97f, 0.85f), new(0.8f, 0.97f, 0.85f), new(0.67f, 1.385f, 0.16f), new(-0.67f, 1.385f, 0.16f)]);
         Pane([new(-0.63f, 1f, -1.95f), new(0.63f, 1f, -1.95f), new(0.63f, 1.385f, -1.52f), new(-0.63f, 1.385f, -1.52f)]);
         foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])

@@ -18,9 +18,6 @@ public static class VehiclePaint
     /// <summary>The see-through tinted glass shared by every vehicle.</summary>
     public static Material Glass { get; } = MakeGlass();
 
-    /// <summary>Shattered safety glass: crazed, milky and nearly opaque.</summary>
-    public static Material BrokenGlass { get; } = new("Vehicle broken glass") { Color = Color.FromHex("#E6EBEE").WithAlpha(0.95f), Transparent = true };
-
     private static Material MakeGlass()
     {
         var glass = new Material("Vehicle glass") { Color = Color.FromHex("#9CC8E0").WithAlpha(0.42f), Transparent = true };

@@ -10,7 +10,7 @@ namespace Tukoburg.Game.Scenes.Vehicles;
 
 /// <summary>
 /// The drivable city car: <see cref="CityCarArt"/> on the package's vehicle (front-wheel drive, five gears), tuned to
-/// pull briskly to about 170 km/h, stop from 100 km/h in about 40 m and soak up kerbs and jumps. Crashes dent it, bend and knock off its wheels and shatter its glass.
+/// pull briskly to about 170 km/h, stop from 100 km/h in about 40 m and soak up kerbs and jumps. Its glass shatters.
 /// </summary>
 public static class CityCarPrefab
 {
@@ -38,9 +38,6 @@ public static class CityCarPrefab
         UpshiftRpm = 5800f,
         DownshiftRpm = 2800f,
         ShiftDelay = 0.2f,
-        EngineBay = new Vector3(0f, 0.7f, 1.8f),
-        // A crash at city speeds (60 km/h and up) leaves the engine smoking.
-        Damage = new DamageTuning { IgnoreHeight = 0.36f, Factor = 2.5f },
     };
 
     /// <summary>Turns of the steering wheel per turn of the front wheels.</summary>
@@ -52,6 +49,7 @@ public static class CityCarPrefab
         var template = CityCarArt.Create(paint, driverLook);
         var rig = VehiclePrefab.Assemble(template, CityCarArt.Model, Tuning);
         rig.Body.vehicleType = (int)VehicleKind.CityCar;
+        template.Transform.Find(VehicleParts.Glass)!.GameObject.AddComponent<ShatterPart>();
         AddGameComponents(rig);
         return template;
     }
@@ -66,7 +64,7 @@ public static class CityCarPrefab
     /// <summary>The game's per-vehicle components: driving (input, driver, door zone, tyre targets, world reactions) and the turning steering wheel.</summary>
     private static void AddGameComponents(VehicleRig rig)
     {
-        VehiclePrefab.Drivable(rig.Root, CityCarArt.Model, tiltScale: TiltScale);
+        VehiclePrefab.Drivable(rig, CityCarArt.Model, tiltScale: TiltScale);
         var turn = rig.Root.AddComponent<SteeringTurn>();
         turn.corner = rig.Wheels[0].GetComponent<Suspension>();
         turn.part = rig.Root.Transform.Find(VehicleParts.SteeringWheel);

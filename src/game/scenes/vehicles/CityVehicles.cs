@@ -13,7 +13,6 @@ public enum ParkedKind
 
     /// <summary>One of the other kinds, given by <see cref="ParkedVehicle.Fleet"/>.</summary>
     Fleet,
-    Hover,
 }
 
 /// <summary>A vehicle parked at the kerb: what it is, the road point under its middle, its heading (degrees from +Z) and its paint.</summary>
@@ -22,8 +21,7 @@ public readonly record struct ParkedVehicle(ParkedKind Kind, Vector3 Ground, flo
 /// <summary>
 /// Parks drivable vehicles along the central avenue by the player's start, in the lanes next to the kerbs and facing
 /// the traffic's way (north on the east side, south on the west side), so a new player sees a car and a bike a few
-/// metres ahead on leaving the sidewalk, the hover car across the avenue and a few of the other kinds further up; the
-/// garages and the repair stop stand over the kerb lanes.
+/// metres ahead on leaving the sidewalk, and a few of the other kinds further up.
 /// </summary>
 public static class CityVehicles
 {
@@ -42,7 +40,6 @@ public static class CityVehicles
             new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 2f), 180f, 1),
             new(ParkedKind.Car, new Vector3(-CarLine, 0f, start.Z + 26f), 180f, 3),
             new(ParkedKind.Car, new Vector3(CarLine, 0f, start.Z + 34f), 0f, 5),
-            new(ParkedKind.Hover, new Vector3(-CarLine, 0f, start.Z + 15f), 180f, 2),
             new(ParkedKind.Fleet, new Vector3(-CarLine, 0f, start.Z + 35f), 180f, 0, VehicleKind.MuscleCar),
             new(ParkedKind.Fleet, new Vector3(-CarLine, 0f, start.Z + 41f), 180f, 0, VehicleKind.Quad),
             new(ParkedKind.Fleet, new Vector3(-CarLine, 0f, start.Z + 46f), 180f, 0, VehicleKind.Cart),
@@ -50,9 +47,6 @@ public static class CityVehicles
             new(ParkedKind.Fleet, new Vector3(-CarLine, 0f, start.Z + 57f), 180f, 0, VehicleKind.SportsCar),
         ];
     }
-
-    /// <summary>The middle of the repair stop's bay: in the east kerb lane up the avenue, between the last parked car and the crossing.</summary>
-    public static Vector3 RepairBay(CityPlan plan) => new(CarLine, 0f, plan.PlayerStart.Z + 46f);
 
     /// <summary>Layers a wheel never stands on: the player's body, people and their ragdolls (a car runs into them, not over them).</summary>
     public static int NotGround => (1 << GameLayers.Player) | (1 << GameLayers.People) | (1 << GameLayers.Ragdoll);
@@ -68,13 +62,12 @@ public static class CityVehicles
             {
                 ParkedKind.Car => CityCarPrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform),
                 ParkedKind.Bike => MotorbikePrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform),
-                ParkedKind.Hover => HoverCarPrefab.Build(spot.Ground, spot.Yaw, spot.Paint, root.Transform),
                 _ => FleetPrefabs.Build(spot.Fleet, spot.Ground, spot.Yaw, root.Transform),
             };
         }
 
         CityGarages.Place(plan, root.Transform);
-        RepairPointPrefab.Build(RepairBay(plan), 0f);
+
         return root;
     }
 }

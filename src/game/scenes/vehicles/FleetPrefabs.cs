@@ -53,6 +53,11 @@ public static class FleetPrefabs
         var template = FleetArt.Create(design, paint ?? ownPaint);
         var rig = VehiclePrefab.Assemble(template, design.Model, tuning);
         rig.Body.vehicleType = (int)kind;
+        if (template.Transform.Find(VehicleParts.Glass) is { } glass)
+        {
+            glass.GameObject.AddComponent<ShatterPart>();
+        }
+
         if (kind == VehicleKind.RampCar)
         {
             AddRamp(template.Transform);
@@ -65,7 +70,7 @@ public static class FleetPrefabs
 
         var jumps = kind is VehicleKind.DirtBike or VehicleKind.Bicycle or VehicleKind.Skateboard;
         var chair = kind == VehicleKind.Chair ? ChairLean.AddTo(template) : null;
-        VehiclePrefab.Drivable(rig.Root, design.Model, backWheel: jumps ? rig.Wheels[^1] : null, tiltScale: jumps ? MotorbikePrefab.TiltScale : CityCarPrefab.TiltScale, chair: chair);
+        VehiclePrefab.Drivable(rig, design.Model, backWheel: jumps ? rig.Wheels[^1] : null, tiltScale: jumps ? MotorbikePrefab.TiltScale : CityCarPrefab.TiltScale, chair: chair);
         if (design.Steering is { } steering && template.Transform.Find(steering.Part) is { } part)
         {
             var turn = template.AddComponent<SteeringTurn>();

@@ -40,10 +40,6 @@ public static class MotorbikePrefab
         UpshiftRpm = 7800f,
         DownshiftRpm = 4000f,
         ShiftDelay = 0.15f,
-        MinEnginePitch = 0.9f,
-        MaxEnginePitch = 3.2f,
-        EngineBay = new Vector3(0f, 0.5f, 0.1f),
-        Damage = new DamageTuning { IgnoreHeight = 0.2f },
     };
 
     public const string StandName = "Side Stand";
@@ -92,7 +88,7 @@ public static class MotorbikePrefab
     /// </summary>
     private static void AddGameComponents(VehicleRig rig)
     {
-        VehiclePrefab.Drivable(rig.Root, BikeArt.Model, backWheel: rig.Wheels[1], tiltScale: TiltScale);
+        VehiclePrefab.Drivable(rig, BikeArt.Model, backWheel: rig.Wheels[1], tiltScale: TiltScale);
         var turn = rig.Root.AddComponent<SteeringTurn>();
         turn.corner = rig.Wheels[0].GetComponent<Suspension>();
         turn.part = rig.Root.Transform.Find(VehicleParts.Handlebar);

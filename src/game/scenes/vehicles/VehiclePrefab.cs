@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tukoburg.Game.Content.Sounds;
 using Tukoburg.Game.Content.Vehicles;
 using Tukoburg.Game.Scenes.Driving;
 using Tukoburg.Game.Vehicles;
@@ -53,10 +52,8 @@ public static class VehiclePrefab
         steering.steerRate = tuning.SteerRate;
 
         var engineObject = new GameObject(EngineName, root);
-        engineObject.Transform.LocalPosition = tuning.EngineBay;
         var engine = engineObject.AddComponent<GasMotor>();
         engine.ignition = true;
-        engine.strength = 0f;
         engine.torqueCurve = tuning.Torque;
         engine.idleRPM = tuning.IdleRpm;
         engine.maxRPM = tuning.MaxRpm;
@@ -65,21 +62,9 @@ public static class VehiclePrefab
         gearbox.upshiftRPM = tuning.UpshiftRpm;
         gearbox.downshiftRPM = tuning.DownshiftRpm;
         gearbox.shiftDelay = tuning.ShiftDelay;
-        gearbox.strength = 0.5f;
         gearbox.driveWheels = [.. wheels.Where((_, i) => model.Wheels[i].Driven)];
         engine.transmission = gearbox;
-        AddSoundAndDamage(template, model, tuning, body, engine, wheels);
         return new VehicleRig(template, body, wheels, engine, gearbox);
-    }
-
-    /// <summary>The engine's sound, boost and smoke, and the crash damage with its sound and sparks.</summary>
-    private static void AddSoundAndDamage(GameObject template, VehicleArtModel model, VehicleTuning tuning, VehicleParent body, Motor engine, Wheel[] wheels)
-    {
-        VehicleEffects.EngineSound(engine, SoundLibrary.CarEngine, tuning.MinEnginePitch, tuning.MaxEnginePitch);
-        VehicleEffects.Boost(engine, template.Transform, model.Exhaust);
-        VehicleEffects.Smoke(engine, template.Transform, tuning.EngineBay + new Vector3(0f, 0.2f, 0f));
-        var corners = wheels.Select(w => w.GetComponent<Suspension>()).OfType<Suspension>();
-        VehicleDamagePrefab.Add(template, body, engine.Transform, corners, tuning.Damage);
     }
 
     /// <summary>The shell's boxes on one child tagged "Car", so a hit on any of them finds the body on its parent.</summary>
@@ -142,11 +127,11 @@ public static class VehiclePrefab
     /// <paramref name="backWheel"/> for vehicles that jump, <paramref name="chair"/> for chairs, and its drive assists,
     /// air control and stunt detector (<paramref name="assists"/>, an ordinary road vehicle's when not given).
     /// </summary>
-    public static MobileInputGet Drivable(GameObject vehicle, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f, Animator? chair = null, AssistTuning? assists = null)
+    public static MobileInputGet Drivable(VehicleRig rig, VehicleArtModel model, Wheel? backWheel = null, float tiltScale = 1f, Animator? chair = null, AssistTuning? assists = null)
     {
-        var root = vehicle.Transform;
-        DriveAssists.Attach(vehicle, assists);
-        return DrivableVehicle.Attach(vehicle, new DriverSetup
+        var root = rig.Root.Transform;
+        DriveAssists.Attach(rig.Root, assists);
+        return DrivableVehicle.Attach(rig.Root, new DriverSetup
         {
             Driver = root.Find(VehicleParts.Driver)?.GameObject,
             FirstPersonView = root.Find(VehicleParts.FirstPersonView),

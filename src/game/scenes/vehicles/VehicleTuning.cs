@@ -52,13 +52,4 @@ public sealed record VehicleTuning
     public required float UpshiftRpm { get; init; }
     public required float DownshiftRpm { get; init; }
     public required float ShiftDelay { get; init; }
-
-    /// <summary>The engine sound's pitch at idle and at the rev limit.</summary>
-    public float MinEnginePitch { get; init; } = 0.7f;
-    public float MaxEnginePitch { get; init; } = 2.6f;
-
-    /// <summary>The engine bay (vehicle space): the "Engine" object stands there, crashes near it wear the engine, and its smoke rises from it.</summary>
-    public Vector3 EngineBay { get; init; }
-
-    public DamageTuning Damage { get; init; } = new();
 }

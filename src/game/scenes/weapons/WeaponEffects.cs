@@ -114,8 +114,20 @@ internal static class WeaponEffects
         return blast;
     }
 
-    private static ParticleSystem Emitter(string name, Transform parent, Vector3 position, Quaternion rotation, bool playOnAwake = false) =>
-        ParticleKit.Emitter(name, parent, position, rotation, playOnAwake);
+    private static ParticleSystem Emitter(string name, Transform parent, Vector3 position, Quaternion rotation, bool playOnAwake = false)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = rotation;
+        var system = go.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = playOnAwake;
+        system.Looping = false;
+        system.Duration = 0.05f;
+        system.RateOverTime = 0f;
+        system.SimulationSpace = ParticleSimulationSpace.World;
+        system.MaxParticles = 64;
+        return system;
+    }
 
     private static Material Glow(string name)
     {

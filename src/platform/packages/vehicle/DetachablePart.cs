@@ -37,17 +37,11 @@ public sealed class DetachablePart : Component
         initialRot = Transform.LocalRotation;
     }
 
-    /// <summary>Frees the part: on a hinge to the vehicle when <paramref name="makeJoint"/>, else as a loose body (a part hanging on its hinge breaks off).</summary>
+    /// <summary>Frees the part: on a hinge to the vehicle when <paramref name="makeJoint"/>, else as a loose body.</summary>
     public void Detach(bool makeJoint)
     {
         if (detached)
         {
-            if (!makeJoint && hinge != null)
-            {
-                Scene.Destroy(hinge);
-                hinge = null;
-            }
-
             return;
         }
 

@@ -46,16 +46,6 @@ public abstract class Motor : Component
     public ParticleSystem? smoke;
     [NonSerialized] public float initialSmokeEmission;
 
-    /// <summary>Among the nearest engines that may sound (see <see cref="EngineVoices"/>); a new engine may until it is ranked.</summary>
-    [NonSerialized] public bool audible = true;
-
-    /// <summary>The engine runs: ignition on and health left.</summary>
-    public bool Running => ignition && health > 0f;
-
-    protected override void OnEnable() => Engine.Current.GetSystem<EngineVoices>().Add(this);
-
-    protected override void OnDisable() => Engine.Current.FindSystem<EngineVoices>()?.Remove(this);
-
     protected override void Start()
     {
         vp = TopmostVehicle();
@@ -123,7 +113,7 @@ public abstract class Motor : Component
 
         if (snd != null)
         {
-            if (Running && audible)
+            if (ignition && health > 0f)
             {
                 snd.Enabled = true;
                 var dt = Time.DeltaTime;
