@@ -29,7 +29,7 @@ public static class GameActions
     public static IReadOnlyList<InputAction> Listed { get; } =
     [
         InputBindings.Forward, InputBindings.Back, InputBindings.Left, InputBindings.Right, InputBindings.Jump, InputBindings.Run,
-        Interact, NextWeapon, PreviousWeapon, Grenade, SlowMotion, Camera, Map, Phone, Pause, Tutorial, Unlock, AddAmmo,
-        Handbrake, Boost, StuntMode, Money,
+        Interact, NextWeapon, PreviousWeapon, Grenade, SlowMotion, Camera, StuntMode, Map, Phone, Pause, Tutorial, Unlock,
+        AddAmmo, Handbrake, Boost, Money,
     ];
 }
