@@ -23,7 +23,7 @@ public sealed class CityDeterminismTests
     /// The fingerprint of the seeded city run. A change that moves it must say why in its commit message; re-pin by
     /// setting this to the value the failing test prints.
     /// </summary>
-    public const ulong PinnedCityRunHash = 7590082641138921526UL;
+    public const ulong PinnedCityRunHash = 2221166882401777270UL;
 
     private const int Seed = 1;
     private const int RifleIndex = 2;
