@@ -18,7 +18,7 @@ public static class FleetPrefabs
     public const string RampName = "Ramp";
 
     /// <summary>Each kind's art, tuning and paint; the city car and the motorbike have prefabs of their own.</summary>
-    private static (FleetDesign Design, VehicleTuning Tuning, int Paint) Spec(VehicleKind kind) => kind switch
+    private static (FleetDesign Design, VehicleTuning Tuning, int Paint) Recipe(VehicleKind kind) => kind switch
     {
         VehicleKind.DriftCar => (CarBodyDesigns.Design(FleetCars.DriftCar), FleetTunings.DriftCar, 6),
         VehicleKind.SportsCar => (CarBodyDesigns.Design(FleetCars.SportsCar), FleetTunings.SportsCar, 1),
@@ -49,7 +49,7 @@ public static class FleetPrefabs
                 return MotorbikePrefab.Template(paint ?? 1);
         }
 
-        var (design, tuning, ownPaint) = Spec(kind);
+        var (design, tuning, ownPaint) = Recipe(kind);
         var template = FleetArt.Create(design, paint ?? ownPaint);
         var rig = VehiclePrefab.Assemble(template, design.Model, tuning);
         rig.Body.vehicleType = (int)kind;
@@ -88,7 +88,7 @@ public static class FleetPrefabs
     {
         VehicleKind.Motorbike => BikeArt.StandLean,
         VehicleKind.CityCar => 0f,
-        _ => Spec(kind).Design.Stand?.Lean ?? 0f,
+        _ => Recipe(kind).Design.Stand?.Lean ?? 0f,
     };
 
     /// <summary>A vehicle of <paramref name="kind"/> standing on <paramref name="ground"/> (the point under its middle), turned <paramref name="yaw"/> degrees from +Z.</summary>
