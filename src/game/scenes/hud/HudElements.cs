@@ -119,6 +119,32 @@ public static class HudElements
         prompt.label = Label("KeyText", badge.RectTransform, Centre, Vector2.Zero, size, KeyPrompt.KeyNameOf(action), 22f, TextAnchor.MiddleCenter, new Color(0.08f, 0.08f, 0.1f));
     }
 
+    /// <summary>
+    /// A zoom slider standing upright: a dark track <paramref name="height"/> tall with a fill of
+    /// <paramref name="fillColour"/>, a white handle <paramref name="handleWidth"/> wide, "+" above and "−" below
+    /// (<paramref name="labelOffset"/> off its ends), from <paramref name="min"/> at the bottom to <paramref name="max"/> at the top.
+    /// </summary>
+    public static Slider VerticalSlider(RectTransform parent, Vector2 anchor, Vector2 position, float height, float handleWidth, float labelOffset, Color fillColour, HudIcons icons, float min, float max, float value)
+    {
+        var track = RoundedBox("Zoom", parent, anchor, position, new Vector2(26f, height), icons, new Color(0f, 0f, 0f, 0.6f), raycast: true);
+        var area = Fill("HandleArea", track.RectTransform);
+        var fill = Image("Fill", area, Centre, Vector2.Zero, Vector2.Zero, null, fillColour);
+        fill.RectTransform.SizeDelta = new Vector2(-10f, 0f);
+        var handle = Image("Handle", area, Centre, Vector2.Zero, new Vector2(60f, 0f), icons.Disc, Color.White);
+        handle.RectTransform.SizeDelta = new Vector2(handleWidth, 60f);
+        Label("ZoomIn", track.RectTransform, TopCentre, new Vector2(0f, labelOffset), new Vector2(60f, 50f), "+", 48f, TextAnchor.MiddleCenter, Color.White);
+        Label("ZoomOut", track.RectTransform, BottomCentre, new Vector2(0f, -labelOffset), new Vector2(60f, 50f), "−", 48f, TextAnchor.MiddleCenter, Color.White);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.Direction = SliderDirection.BottomToTop;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.TargetGraphic = handle;
+        slider.MaxValue = max;
+        slider.MinValue = min;
+        slider.SetValueWithoutNotify(value);
+        return slider;
+    }
+
     /// <summary>A flat text button (menus, windows).</summary>
     public static Button TextButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, HudIcons icons, Action onClick)
     {

@@ -55,26 +55,8 @@ public static class HudSelfie
     }
 
     /// <summary>The zoom slider at the left edge: 0 is the wide view at the bottom, 1 the closest at the top.</summary>
-    private static Slider ZoomSlider(RectTransform layer, HudIcons icons)
-    {
-        var track = RoundedBox("Zoom", layer, new Vector2(0f, 0.5f), new Vector2(90f, 60f), new Vector2(26f, 480f), icons, new Color(0f, 0f, 0f, 0.6f), raycast: true);
-        var area = Fill("HandleArea", track.RectTransform);
-        var fill = Image("Fill", area, Centre, Vector2.Zero, Vector2.Zero, null, new Color(1f, 0.85f, 0.3f, 0.9f));
-        fill.RectTransform.SizeDelta = new Vector2(-10f, 0f);
-        var handle = Image("Handle", area, Centre, Vector2.Zero, new Vector2(60f, 0f), icons.Disc, Color.White);
-        handle.RectTransform.SizeDelta = new Vector2(44f, 60f);
-        Label("ZoomIn", track.RectTransform, TopCentre, new Vector2(0f, 44f), new Vector2(60f, 50f), "+", 48f, TextAnchor.MiddleCenter, Color.White);
-        Label("ZoomOut", track.RectTransform, BottomCentre, new Vector2(0f, -44f), new Vector2(60f, 50f), "−", 48f, TextAnchor.MiddleCenter, Color.White);
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.Direction = SliderDirection.BottomToTop;
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handle.RectTransform;
-        slider.TargetGraphic = handle;
-        slider.MinValue = 0f;
-        slider.MaxValue = 1f;
-        slider.SetValueWithoutNotify(0f);
-        return slider;
-    }
+    private static Slider ZoomSlider(RectTransform layer, HudIcons icons) =>
+        VerticalSlider(layer, new Vector2(0f, 0.5f), new Vector2(90f, 60f), 480f, 44f, 44f, new Color(1f, 0.85f, 0.3f, 0.9f), icons, 0f, 1f, 0f);
 
     /// <summary>The game's mark in the bottom-right corner, shown only while a photo is taken.</summary>
     private static GameObject BuildLogo(RectTransform root, HudIcons icons)

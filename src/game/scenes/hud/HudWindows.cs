@@ -64,40 +64,8 @@ public static class HudWindows
         window.GameObject.SetActive(false);
     }
 
-    private static Slider ZoomSlider(RectTransform frame, HudIcons icons)
-    {
-        var track = RoundedBox("Zoom", frame, RightCentre, new Vector2(-90f, 60f), new Vector2(26f, 520f), icons, new Color(0f, 0f, 0f, 0.6f), raycast: true);
-        var area = Fill("HandleArea", track.RectTransform);
-        var fill = Image("Fill", area, Centre, Vector2.Zero, Vector2.Zero, null, new Color(0.35f, 0.8f, 1f, 0.9f));
-        fill.RectTransform.SizeDelta = new Vector2(-10f, 0f);
-        var handle = Image("Handle", area, Centre, Vector2.Zero, new Vector2(60f, 0f), icons.Disc, Color.White);
-        handle.RectTransform.SizeDelta = new Vector2(34f, 60f);
-        Label("ZoomIn", track.RectTransform, TopCentre, new Vector2(0f, 50f), new Vector2(60f, 50f), "+", 48f, TextAnchor.MiddleCenter, Color.White);
-        Label("ZoomOut", track.RectTransform, BottomCentre, new Vector2(0f, -50f), new Vector2(60f, 50f), "−", 48f, TextAnchor.MiddleCenter, Color.White);
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.Direction = SliderDirection.BottomToTop;
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handle.RectTransform;
-        slider.TargetGraphic = handle;
-        slider.MaxValue = MaxMapZoom;
-        slider.MinValue = MinMapZoom;
-        slider.SetValueWithoutNotify(UIManager.MapOpenZoom);
-        return slider;
-    }
-
-    /// <summary>The phone: slides up from below the bottom-right corner.</summary>
-    private static void BuildPhone(UIManager ui, RectTransform root, HudIcons icons)
-    {
-        var phone = Rect(HudAnimations.PhonePath, root, BottomRight, new Vector2(-420f, HudAnimations.PhoneDownY), new Vector2(440f, 760f));
-        phone.Pivot = BottomRight;
-        HiddenGroup(phone);
-        RoundedBox("Body", phone, Centre, Vector2.Zero, new Vector2(440f, 760f), icons, new Color(0.08f, 0.08f, 0.1f));
-        var screen = RoundedBox("Screen", phone, Centre, new Vector2(0f, 20f), new Vector2(396f, 640f), icons, new Color(0.13f, 0.24f, 0.4f), raycast: true).RectTransform;
-        RoundedBox("Glow", screen, TopCentre, new Vector2(0f, -160f), new Vector2(396f, 320f), icons, new Color(0.3f, 0.5f, 0.8f, 0.35f));
-        ui.dateTxt = Label("Date", screen, TopCentre, new Vector2(0f, -40f), new Vector2(360f, 50f), "", 34f, TextAnchor.MiddleCenter, Color.White);
-        Label("Brand", screen, Centre, new Vector2(0f, 40f), new Vector2(360f, 70f), "TUKOBURG", 54f, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.85f));
-        IconButton("Home", phone, BottomCentre, new Vector2(0f, 36f), 64f, icons.Close, icons, () => ui.ShowMobile(false), GameActions.Phone);
-    }
+    private static Slider ZoomSlider(RectTransform frame, HudIcons icons) =>
+        VerticalSlider(frame, RightCentre, new Vector2(-90f, 60f), 520f, 34f, 50f, new Color(0.35f, 0.8f, 1f, 0.9f), icons, MinMapZoom, MaxMapZoom, UIManager.MapOpenZoom);
 
     private static void BuildOverlays(UIManager ui, RectTransform root, HudIcons icons)
     {
